@@ -1,0 +1,31 @@
+namespace KelEngine.Platform.Storage;
+
+/// <summary>Writes files that are whole or absent whenever the process dies, and readable by their user alone.</summary>
+internal static class AtomicFile
+{
+    /// <exception cref="IOException">Also when the file exists and may not be replaced.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool replace)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        // Two windows may share a data folder, so each process drafts under its own name.
+        string draft = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var stream = new FileStream(draft, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, replace);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+}

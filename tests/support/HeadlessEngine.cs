@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using KelEngine.Platform;
+using KelEngine.Platform.Scenes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Wildkin.Testing;
+
+/// <summary>The real engine with no window, on a clock that moves one frame at a time. Drive it from one thread.</summary>
+public sealed class HeadlessEngine : IDisposable
+{
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
+
+    /// <summary>How long, in real time, the clock is held for a web request before the request counts as slow.</summary>
+    private static readonly TimeSpan WebPatience = TimeSpan.FromSeconds(3);
+
+    private readonly TemporaryFolder? _ownFolder;
+    private readonly ConcurrentQueue<(LogType Type, string Text)> _log = new();
+    private readonly Stopwatch _webBusy = new();
+
+    public HeadlessEngine(string? dataFolder = null, int width = 1280, int height = 720, FakeTimeProvider? clock = null)
+    {
+        Clock = clock ?? new FakeTimeProvider();
+        Engine = new Engine(Host, new EngineOptions
+        {
+            DataFolder = dataFolder ?? (_ownFolder = new TemporaryFolder()).Path,
+            Identifier = "com.example.wildkin",
+            Clock = Clock,
+            Width = width,
+            Height = height,
+        });
+        Log.MessageLogged += (message, stackTrace, type) => _log.Enqueue((type, $"{message}\n{stackTrace}".TrimEnd()));
+    }
+
+    public Engine Engine { get; }
+    public FakeTimeProvider Clock { get; }
+    public HeadlessHost Host { get; } = new();
+
+    public IEnumerable<string> LogLines => _log.Select(entry => entry.Text);
+    public IEnumerable<string> Errors => _log.Where(entry => entry.Type is not (LogType.Log or LogType.Warning)).Select(entry => entry.Text);
+
+    /// <summary>Puts a component on a new live object.</summary>
+    public T Add<T>(T component) where T : Component => Engine.Scenes.Active.Add(typeof(T).Name).Add(component);
+
+    public void Step(TimeSpan frameTime)
+    {
+        HoldForWebRequests();
+        Clock.Advance(frameTime);
+        Engine.RunFrame();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            Step(FrameTime);
+    }
+
+    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime.TotalSeconds));
+
+    /// <summary>Runs frames until the condition holds, for at most the given game time.</summary>
+    public void WaitUntil(string what, Func<bool> condition, double seconds = 30)
+    {
+        for (double deadline = Engine.Time.UnscaledNow + seconds; !condition(); Step())
+        {
+            if (Engine.Time.UnscaledNow > deadline)
+                throw new TimeoutException($"Timed out waiting until {what}. The log ends:\n{string.Join('\n', LogLines.TakeLast(12))}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        _ownFolder?.Dispose();
+    }
+
+    /// <summary>Frames are far quicker than a real exchange, which would otherwise always time out on the manual clock.</summary>
+    private void HoldForWebRequests()
+    {
+        _webBusy.Start();
+        while (Engine.Web.PendingCount > 0 && _webBusy.Elapsed < WebPatience)
+            Thread.Sleep(1);
+        if (Engine.Web.PendingCount == 0)
+            _webBusy.Reset();
+    }
+}
