@@ -1,0 +1,13 @@
+namespace Wildkin.Common;
+
+/// <summary>The colour of a flower.</summary>
+public enum FlowerColor : byte
+{
+    blue = 0,
+    cyan = 1,
+    green = 2,
+    pink = 3,
+    red = 4,
+    violet = 5,
+    yellow = 6,
+}

@@ -1,0 +1,4 @@
+namespace Wildkin.Common.Protocol;
+
+/// <summary>Reads a clock that counts milliseconds.</summary>
+public delegate int IntegerMillisecondsDelegate();
