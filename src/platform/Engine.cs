@@ -1,5 +1,6 @@
 using KelEngine.Platform.Input;
 using KelEngine.Platform.Physics;
+using KelEngine.Platform.Rendering;
 using KelEngine.Platform.Scenes;
 using KelEngine.Platform.Storage;
 using KelEngine.Platform.Web;
@@ -47,6 +48,7 @@ public sealed class Engine : IDisposable
     public InputState Input { get; } = new();
     public SceneManager Scenes { get; } = new();
     public PhysicsWorld Physics { get; } = new();
+    public RenderSystem Rendering { get; } = new();
     public RoutineRunner Routines { get; }
 
     internal Scheduler Scheduler { get; } = new();
@@ -68,6 +70,8 @@ public sealed class Engine : IDisposable
 
         Physics.Invalidate();
         Scheduler.RunLateUpdates();
+
+        Rendering.Draw(Screen.Size);
 
         Routines.ResumeAtEndOfFrame();
         Scenes.EndFrame();

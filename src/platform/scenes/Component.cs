@@ -81,6 +81,9 @@ public abstract class Component
     /// <summary>The application lost (true) or regained (false) the focus.</summary>
     protected virtual void OnApplicationPause(bool isPaused) { }
 
+    /// <summary>The running component's object, or one above it, has been given another parent.</summary>
+    protected virtual void OnParentChanged() { }
+
     protected virtual void OnDisable() { }
 
     /// <summary>Only for a component whose creation step has run.</summary>
@@ -137,6 +140,7 @@ public abstract class Component
                 case Phase.Enable: OnEnable(); break;
                 case Phase.FirstFrame: OnFirstFrame(); break;
                 case Phase.Pause: OnApplicationPause(Engine.Application.IsPaused); break;
+                case Phase.ParentChanged: OnParentChanged(); break;
                 case Phase.Disable: OnDisable(); break;
                 case Phase.Destroy: OnDestroy(); break;
             }

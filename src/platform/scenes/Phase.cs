@@ -14,4 +14,5 @@ internal enum Phase
     Pause = 1 << 6,
     Disable = 1 << 7,
     Destroy = 1 << 8,
+    ParentChanged = 1 << 9,
 }

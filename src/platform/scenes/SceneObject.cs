@@ -81,6 +81,7 @@ public sealed partial class SceneObject
     internal void MoveTo(Scene? scene)
     {
         AssignScene(scene);
+        ReportParentChange();
         RefreshActivity();
     }
 
@@ -115,6 +116,21 @@ public sealed partial class SceneObject
             if (child.ActiveSelf)
                 child.RefreshComponents();
         }
+    }
+
+    private void ReportParentChange()
+    {
+        if (!ActiveInHierarchy)
+            return;
+
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i].IsRunning)
+                _components[i].Run(Phase.ParentChanged);
+        }
+
+        for (int i = 0; i < Transform.Children.Length; i++)
+            Transform.Children[i].Object.ReportParentChange();
     }
 
     private void AssignScene(Scene? scene)

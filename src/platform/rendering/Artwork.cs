@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace KelEngine.Platform.Rendering;
+
+/// <summary>One SVG picture: the units and pivot of its view box, and the pixels that it is rasterised at.</summary>
+public sealed class Artwork
+{
+    private readonly string _svg;
+
+    /// <exception cref="InvalidDataException">The root element lacks a size or a view box.</exception>
+    public Artwork(string name, string svg)
+    {
+        (Name, _svg) = (name, svg);
+        try
+        {
+            using var root = XmlReader.Create(new StringReader(svg));
+            root.MoveToContent();
+            var box = Numbers(root, "viewBox", 4);
+            Bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
+            Width = (int)MathF.Ceiling(Numbers(root, "width", 1)[0]);
+            Height = (int)MathF.Ceiling(Numbers(root, "height", 1)[0]);
+            if (root.GetAttribute("data-slice") is not null && Numbers(root, "data-slice", 4) is var slice)
+                Slice = new SpriteSlice(slice[0], slice[1], slice[2], slice[3]);
+        }
+        catch (Exception error) when (error is XmlException or FormatException)
+        {
+            throw new InvalidDataException($"Art \"{name}\" cannot be read: {error.Message}", error);
+        }
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The view box with y turned up.</summary>
+    public Rect Bounds { get; }
+
+    public SpriteSlice Slice { get; }
+
+    /// <summary>Paints the picture over the rectangle from (0, 0) to its width and height.</summary>
+    public void Paint(SKCanvas canvas)
+    {
+        using var document = new SKSvg();
+        canvas.DrawPicture(document.FromSvg(_svg) ?? throw new InvalidDataException($"Art \"{Name}\" cannot be drawn"));
+    }
+
+    private static float[] Numbers(XmlReader element, string attribute, int count)
+    {
+        var words = element.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return words?.Length == count
+            ? Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture))
+            : throw new FormatException($"{attribute} must hold {count} number(s).");
+    }
+}
