@@ -1,3 +1,4 @@
+using KelEngine.Platform.Animation;
 using KelEngine.Platform.Input;
 using KelEngine.Platform.Physics;
 using KelEngine.Platform.Rendering;
@@ -48,6 +49,7 @@ public sealed class Engine : IDisposable
     public InputState Input { get; } = new();
     public SceneManager Scenes { get; } = new();
     public PhysicsWorld Physics { get; } = new();
+    public AnimatorSystem Animators { get; } = new();
     public RenderSystem Rendering { get; } = new();
     public RoutineRunner Routines { get; }
 
@@ -67,6 +69,7 @@ public sealed class Engine : IDisposable
 
         Scheduler.RunUpdates();
         Routines.Resume();
+        Animators.Run(Time.DeltaTime);
 
         Physics.Invalidate();
         Scheduler.RunLateUpdates();
