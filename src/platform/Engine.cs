@@ -3,6 +3,7 @@ using KelEngine.Platform.Input;
 using KelEngine.Platform.Physics;
 using KelEngine.Platform.Rendering;
 using KelEngine.Platform.Scenes;
+using KelEngine.Platform.Sockets;
 using KelEngine.Platform.Storage;
 using KelEngine.Platform.Web;
 
@@ -28,6 +29,7 @@ public sealed class Engine : IDisposable
         Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"));
         ProtectedStorage = new ProtectedStorage(Path.Combine(options.DataFolder, "storage.key"));
         Web = new WebClient(options.Clock);
+        Sockets = new SocketService(options.Clock);
         Routines = new RoutineRunner(Time);
         Application.PauseChanged += _ => Scheduler.NotifyPause();
         _current = this;
@@ -46,6 +48,7 @@ public sealed class Engine : IDisposable
     public Preferences Preferences { get; }
     public ProtectedStorage ProtectedStorage { get; }
     public WebClient Web { get; }
+    public SocketService Sockets { get; }
     public InputState Input { get; } = new();
     public SceneManager Scenes { get; } = new();
     public PhysicsWorld Physics { get; } = new();

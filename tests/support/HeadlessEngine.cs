@@ -11,12 +11,9 @@ public sealed class HeadlessEngine : IDisposable
 {
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
 
-    /// <summary>How long, in real time, the clock is held for a web request before the request counts as slow.</summary>
-    private static readonly TimeSpan WebPatience = TimeSpan.FromSeconds(3);
-
     private readonly TemporaryFolder? _ownFolder;
     private readonly ConcurrentQueue<(LogType Type, string Text)> _log = new();
-    private readonly Stopwatch _webBusy = new();
+    private readonly Stopwatch _networkBusy = new();
 
     public HeadlessEngine(string? dataFolder = null, int width = 1280, int height = 720, FakeTimeProvider? clock = null)
     {
@@ -36,6 +33,17 @@ public sealed class HeadlessEngine : IDisposable
     public FakeTimeProvider Clock { get; }
     public HeadlessHost Host { get; } = new();
 
+    /// <summary>
+    /// How long, in real time, the clock is held for a web request or a socket that awaits its other end. With zero, time-outs
+    /// run at the speed of the frames.
+    /// </summary>
+    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Real time given to other threads before every frame, for those that the clock is not held for.</summary>
+    public TimeSpan FramePause { get; set; }
+
+    private bool IsNetworkPending => Engine.Web.PendingCount + Engine.Sockets.PendingCount > 0;
+
     public IEnumerable<string> LogLines => _log.Select(entry => entry.Text);
     public IEnumerable<string> Errors => _log.Where(entry => entry.Type is not (LogType.Log or LogType.Warning)).Select(entry => entry.Text);
 
@@ -44,7 +52,7 @@ public sealed class HeadlessEngine : IDisposable
 
     public void Step(TimeSpan frameTime)
     {
-        HoldForWebRequests();
+        HoldForNetwork();
         Clock.Advance(frameTime);
         Engine.RunFrame();
     }
@@ -74,12 +82,15 @@ public sealed class HeadlessEngine : IDisposable
     }
 
     /// <summary>Frames are far quicker than a real exchange, which would otherwise always time out on the manual clock.</summary>
-    private void HoldForWebRequests()
+    private void HoldForNetwork()
     {
-        _webBusy.Start();
-        while (Engine.Web.PendingCount > 0 && _webBusy.Elapsed < WebPatience)
+        if (FramePause > TimeSpan.Zero)
+            Thread.Sleep(FramePause);
+
+        _networkBusy.Start();
+        while (IsNetworkPending && _networkBusy.Elapsed < NetworkPatience)
             Thread.Sleep(1);
-        if (Engine.Web.PendingCount == 0)
-            _webBusy.Reset();
+        if (!IsNetworkPending)
+            _networkBusy.Reset();
     }
 }
