@@ -1,4 +1,5 @@
 using KelEngine.Platform.Animation;
+using KelEngine.Platform.Audio;
 using KelEngine.Platform.Input;
 using KelEngine.Platform.Physics;
 using KelEngine.Platform.Rendering;
@@ -54,6 +55,7 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; } = new();
     public AnimatorSystem Animators { get; } = new();
     public RenderSystem Rendering { get; } = new();
+    public AudioSystem Audio { get; } = new();
     public RoutineRunner Routines { get; }
 
     internal Scheduler Scheduler { get; } = new();
@@ -62,6 +64,7 @@ public sealed class Engine : IDisposable
     {
         Time.BeginFrame();
         Application.BeginFrame();
+        Audio.Advance(Time.UnscaledDeltaTime);
         Input.BeginFrame();
 
         while (Time.TakePhysicsStep())

@@ -26,6 +26,9 @@ public sealed class GameClock
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Rounded, halves to even: the frame time of network code.</summary>
+    public int UnscaledDeltaMilliseconds => (int)MathF.Round(UnscaledDeltaTime * 1000f);
+
     /// <summary>Game time: the sum of all scaled frame times.</summary>
     public double Now { get; private set; }
 
