@@ -4,6 +4,7 @@ using KelEngine.Platform.Input;
 using KelEngine.Platform.Physics;
 using KelEngine.Platform.Rendering;
 using KelEngine.Platform.Scenes;
+using KelEngine.Platform.Sdks;
 using KelEngine.Platform.Sockets;
 using KelEngine.Platform.Storage;
 using KelEngine.Platform.Web;
@@ -27,10 +28,11 @@ public sealed class Engine : IDisposable
         Screen = new Screen(options.Width, options.Height);
         Application = new Application(host, Time, options.Identifier, options.DataFolder);
         Resources = new Resources(options.AssetFolder);
-        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"));
+        Preferences = new Preferences(Path.Combine(options.DataFolder, options.PreferencesFile));
         ProtectedStorage = new ProtectedStorage(Path.Combine(options.DataFolder, "storage.key"));
         Web = new WebClient(options.Clock);
         Sockets = new SocketService(options.Clock);
+        Sdks = new SdkServices(options.Clock, options.DataFolder);
         Routines = new RoutineRunner(Time);
         Application.PauseChanged += _ => Scheduler.NotifyPause();
         _current = this;
@@ -50,6 +52,7 @@ public sealed class Engine : IDisposable
     public ProtectedStorage ProtectedStorage { get; }
     public WebClient Web { get; }
     public SocketService Sockets { get; }
+    public SdkServices Sdks { get; }
     public InputState Input { get; } = new();
     public SceneManager Scenes { get; } = new();
     public PhysicsWorld Physics { get; } = new();

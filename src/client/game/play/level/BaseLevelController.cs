@@ -1,0 +1,149 @@
+using KelEngine.Events;
+using KelEngine.GUI;
+using KelEngine.Helpers;
+using KelEngine.Input;
+using KelEngine.Network.Controllers;
+using KelEngine.Sound;
+using KelEngine.Threading;
+using Wildkin.Events.Aggregators;
+using Wildkin.Events.EventArgs;
+using Wildkin.Global;
+using static KelEngine.Config.EngineConfig;
+using static Wildkin.Config.GameConfig;
+
+namespace Wildkin.Controllers;
+
+/// <summary>The hub of one load of the game scene: it hands out the managers and takes the level from start to end.</summary>
+public sealed partial class BaseLevelController : EventListener
+{
+    public NetworkManager networkManager = null!;
+    public MessageManager messageManager = null!;
+    public HttpController httpController = null!;
+    public CameraController cameraController = null!;
+    public MainThreadDispatcher mainThreadDispatcher = null!;
+
+    private GUISwitcher? _guiSwitcher;
+    private SoundController? _soundController;
+    private InputManager? _inputManager;
+
+    /// <summary>The own animal's view, once it has spawned.</summary>
+    public KelNetworkView? PlayerNetworkView { get; set; }
+
+    public LevelState LevelState { get; private set; } = LevelState.none;
+
+    private static GameController Game => GameController.GetInstance();
+
+    protected override void OnCreate()
+    {
+        Game.ServerPort = defaultServerPort;
+        Game.BindLevelController(this);
+        Game.WriteSavesData();
+
+        networkManager.OnConnect += OnConnect;
+        networkManager.OnFailedToConnect += OnFailedToConnect;
+        networkManager.OnDisconnect += OnDisconnect;
+
+        // Ahead of the other listeners, which ask for the view.
+        Listen(EventAggregator.OnPlayerInstantiated, (_, e) => PlayerNetworkView = e.value, priority: -1);
+        Listen(EventAggregator.OnScenesLoaded, OnScenesLoaded);
+        Listen(EventAggregator.OnGUITransitionOver, OnGUITransitionOver);
+        Listen(EventAggregator.OnLevelStateChanged, OnLevelStateChanged);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (connectFromHTML)
+            cameraController.SetCameraActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Game.UnbindLevelController();
+        networkManager.OnConnect -= OnConnect;
+        networkManager.OnFailedToConnect -= OnFailedToConnect;
+        networkManager.OnDisconnect -= OnDisconnect;
+    }
+
+    public SoundController? GetSoundController() => _soundController;
+
+    public InputManager? GetInputManager() => _inputManager;
+
+    public CameraController GetCameraController() => cameraController;
+
+    public NetworkManager GetNetworkManager() => networkManager;
+
+    public HttpController GetHttpController() => httpController;
+
+    public MainThreadDispatcher GetMainThreadDispatcher() => mainThreadDispatcher;
+
+    public IMessageQuery GetMessageQuery() => messageManager;
+
+    public GUIState GetCurrentGUIState() => _guiSwitcher?.GetCurrentGUIState() ?? GUIState.none;
+
+    /// <summary>The one way to ask for another screen: at once when forced, else late in the frame.</summary>
+    public void ChangeGUIState(GUIState newState, bool isForce)
+    {
+        var change = new GUIStateEventArgs(GetCurrentGUIState(), newState);
+        if (isForce)
+            EventAggregator.OnGUIStateChanged.Force(this, change);
+        else
+            EventAggregator.OnGUIStateChanged.AddToQueue(this, change);
+    }
+
+    /// <summary>Ends the match, or the visit to a screen, by loading the scene anew.</summary>
+    public void GameOver()
+    {
+        EventAggregator.OnLevelStateChanged.Force(this, new(LevelState.gameOver));
+        if (connectFromHTML)
+            PageInteractionManager.CallOnGameOverCallback();
+        Game.RestartScene(loadAdditionalGUIScene: true);
+    }
+
+    private void OnScenesLoaded(object? sender, BaseEventArgs e)
+    {
+        _guiSwitcher = ScenesHelper.FindObjectOfTypeInAllScenes<GUISwitcher>();
+        _soundController = ScenesHelper.FindObjectOfTypeInAllScenes<SoundController>();
+        _inputManager = ScenesHelper.FindObjectOfTypeInAllScenes<InputManager>();
+
+        SetAudible(Game.SavesController.IsSoundOn);
+        PlayRandomMusicLoop(mainMenuMusic);
+
+        if (!connectFromHTML)
+            return;
+
+        _guiSwitcher?.initialState = GUIState.game;
+        CompleteLoading();
+    }
+
+    // These two screens have no animal whose spawn would start the level.
+    private void OnGUITransitionOver(object? sender, GUIStateEventArgs e)
+    {
+        if (e.toState is GUIState.skinChanger or GUIState.upgradeAbilities)
+            EventAggregator.OnLevelStateChanged.AddToQueue(this, new(LevelState.start));
+    }
+
+    private void OnLevelStateChanged(object? sender, LevelStateEventArgs e)
+    {
+        if (e.levelState <= LevelState)
+            return;
+
+        if (e.levelState == LevelState.start)
+            StartLevel();
+        else
+            Log.Info("Game over");
+        LevelState = e.levelState;
+    }
+
+    private void StartLevel()
+    {
+        Log.Info("Game started");
+        if (Game.GameScreenID == GameScreenID.game)
+            EventAggregator.OnActiveSessionStarted.AddToQueue(this);
+        if (connectFromHTML)
+            PageInteractionManager.CallOnGameStartCallback();
+
+        _soundController?.StopAllSounds(invokeCallbacks: false);
+        PlayRandomMusicLoop(gameMusic);
+    }
+}
