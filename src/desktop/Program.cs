@@ -1,1 +1,3 @@
-return 0;
+using Wildkin.Desktop.Cli;
+
+return CommandLine.Run(new PlayCommand(), args);

@@ -12,6 +12,7 @@ internal sealed class AtlasPage
     // ever mixes two pictures.
     private const int CellStep = 1 << SpriteAtlas.SmallestLevel;
     private const int Gutter = CellStep / 2;
+    private const int LongestSide = Texture.MaxSize - 2 * Gutter;
     private const int Columns = Texture.MaxSize / CellStep;
 
     /// <summary>How far down each column of cells is taken, in pixels.</summary>
@@ -28,7 +29,7 @@ internal sealed class AtlasPage
         List<AtlasPage> pages = [new()];
         foreach (var picture in art.OrderByDescending(each => each.Height).ThenBy(each => each.Name, StringComparer.Ordinal))
         {
-            if (Math.Min(picture.Width, picture.Height) < 1 || Math.Max(picture.Width, picture.Height) > Texture.MaxSize - CellStep)
+            if (picture is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
                 throw new InvalidDataException($"Art \"{picture.Name}\" cannot be {picture.Width}x{picture.Height} pixels");
 
             while (!pages.Exists(page => page.TryPlace(picture)))

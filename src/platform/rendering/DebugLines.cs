@@ -28,7 +28,8 @@ public sealed class DebugLines
         {
             var (from, to) = (Vector2.Transform(line.From, worldToScreen), Vector2.Transform(line.To, worldToScreen));
             var side = Vector2.Normalize(new Vector2(from.Y - to.Y, to.X - from.X)) * (WidthInPixels / 2);
-            list.Add(Sprite.White.Texture, new Quad(from - side, from + side, to + side, to - side), Sprite.White.Uvs, line.Color);
+            var corners = new Quad(from - side, from + side, to + side, to - side);
+            list.Add(Sprite.White.Texture, corners, Sprite.White.Uvs, line.Color);
         }
     }
 

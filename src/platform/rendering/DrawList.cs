@@ -56,7 +56,7 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>Whether any of a quad's bounds is on the screen and within the clip. Never when a corner is not a number.</summary>
+    /// <summary>Whether any of a quad's bounds is on the screen and within the clip.</summary>
     public bool Shows(in Quad corners) =>
         Vector2.LessThanAll(corners.Min, _visibleMax) && Vector2.GreaterThanAll(corners.Max, _visibleMin);
 
@@ -99,7 +99,7 @@ public sealed class DrawList
 
     private static uint Premultiply(Color color)
     {
-        var channels = Vector128.ClampNative(Vector128.Create(color.R, color.G, color.B, 1), Vector128<float>.Zero, Vector128<float>.One);
+        var channels = Vector4.ClampNative(new Vector4(color.R, color.G, color.B, 1), Vector4.Zero, Vector4.One).AsVector128();
         var whole = Vector128.ConvertToInt32Native(channels * (float.MinNative(color.A, 1) * 255) + Vector128.Create(0.5f));
         return (uint)(whole[0] | whole[1] << 8 | whole[2] << 16 | whole[3] << 24);
     }

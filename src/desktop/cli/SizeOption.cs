@@ -1,0 +1,34 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Wildkin.Desktop.Cli;
+
+/// <summary>The option that gives the window's first size.</summary>
+public sealed class SizeOption : Option<WindowSize>
+{
+    private const int ShortestSide = Window.GameWindow.ShortestSide;
+    private const int LongestSide = 8192;
+
+    public SizeOption() : base("--size")
+    {
+        Description = "The size of the window in pixels; taller than wide is portrait";
+        HelpName = "WxH";
+        DefaultValueFactory = _ => new WindowSize(1280, 720);
+        CustomParser = Parse;
+    }
+
+    private static WindowSize Parse(ArgumentResult argument)
+    {
+        string text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var first, var second] && IsSide(first, out int width) && IsSide(second, out int height))
+            return new WindowSize(width, height);
+
+        argument.AddError($"--size takes WxH with sides from {ShortestSide} to {LongestSide}, such as 1280x720, not '{text}'.");
+        return default;
+    }
+
+    private static bool IsSide(string text, out int pixels) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out pixels)
+        && pixels is >= ShortestSide and <= LongestSide;
+}

@@ -1,0 +1,50 @@
+using System.CommandLine;
+using KelEngine.Platform;
+using Wildkin.Desktop.Window;
+
+namespace Wildkin.Desktop.Cli;
+
+/// <summary>A command that opens the window, starts an engine in it, and returns when either is told to stop.</summary>
+public abstract class WindowCommand : RootCommand
+{
+    private readonly DataFolderOption _dataFolder = new();
+    private readonly SizeOption _size = new();
+
+    protected WindowCommand(string description) : base(description)
+    {
+        Options.Add(_dataFolder);
+        Options.Add(_size);
+        SetAction(Run);
+    }
+
+    /// <summary>Gives the new engine its first scene. What it returns is disposed after the engine has stopped.</summary>
+    protected abstract IDisposable? Start(Engine engine, ParseResult parsed);
+
+    private void Run(ParseResult parsed)
+    {
+        var (width, height) = parsed.GetValue(_size);
+        var options = new EngineOptions
+        {
+            DataFolder = _dataFolder.Open(parsed),
+            Identifier = "com.example.wildkin",
+            Seed = Random.Shared.Next(),
+            Width = width,
+            Height = height,
+        };
+
+        using var stop = new StopSignal();
+        using var window = GameWindow.Open(width, height);
+        IDisposable? services = null;
+        try
+        {
+            using var engine = new Engine(new DesktopHost(), options);
+            using var quitting = stop.Token.Register(engine.Application.Quit);
+            services = Start(engine, parsed);
+            window.Run(engine);
+        }
+        finally
+        {
+            services?.Dispose();
+        }
+    }
+}

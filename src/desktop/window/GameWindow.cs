@@ -1,0 +1,113 @@
+using KelEngine.Platform;
+using KelEngine.Platform.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Wildkin.Desktop.Graphics;
+
+namespace Wildkin.Desktop.Window;
+
+/// <summary>The native window: it runs an engine's frames at the target rate and shows what they draw.</summary>
+internal sealed class GameWindow : Game
+{
+    public const int ShortestSide = 240;
+
+    private readonly Task<SKBitmap> _icon;
+    private readonly FramePacer _pacer = new();
+    private Engine _engine = null!;
+    private WindowInput _input = null!;
+    private DrawListRenderer _renderer = null!;
+    private bool? _neverSleeps;
+
+    private GameWindow(int width, int height, Task<SKBitmap> icon)
+    {
+        _icon = icon;
+        _ = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+        };
+        Window.Title = "Wildkin";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+
+        // MonoGame's own pacing spins, and slows down in the background, where a match goes on.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public static GameWindow Open(int width, int height)
+    {
+        // Rasterising the art takes about as long as getting the graphics card ready, so the two go side by side.
+        var icon = Task.Run(WindowIcon.Paint);
+        Task.Run(() => SpriteAtlas.Shared.Pages.Sum(page => page.Levels.Count));
+
+        Sdl.SetHint("SDL_APP_NAME", "Wildkin");
+        Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // Without a display SDL falls back to a driver that shows nothing.
+        if (Sdl.InitSubsystem(Sdl.VideoSubsystem) != 0 || Sdl.GetVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open the window on.");
+        return new GameWindow(width, height, icon);
+    }
+
+    /// <summary>Returns when the window is closed or the application quits.</summary>
+    public void Run(Engine engine)
+    {
+        _engine = engine;
+        try
+        {
+            using (_input = new WindowInput(engine))
+                Run();
+        }
+        catch (Exception error) when (_renderer is null)
+        {
+            throw new LaunchException($"Cannot start OpenGL. {error.GetBaseException().Message}", error);
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        Sdl.SetWindowMinimumSize(Window.Handle, ShortestSide, ShortestSide);
+        using var icon = _icon.Result;
+        WindowIcon.Apply(Window.Handle, icon);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var (application, buffer) = (_engine.Application, GraphicsDevice.PresentationParameters);
+        _engine.Screen.Resize(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (_input.HasFocus || application.RunInBackground || !application.IsPaused)
+            _engine.RunFrame();
+
+        KeepDisplayAwake(_engine.Screen.NeverSleeps);
+        if (application.IsQuitRequested)
+            Exit();
+    }
+
+    protected override void Draw(GameTime gameTime) => _renderer.Draw(_engine.Rendering.DrawList);
+
+    // Sleeping after the frame is shown, and not before the next is run, keeps its input fresh.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _pacer.Wait(_engine.Application.TargetFrameRate);
+    }
+
+    private void KeepDisplayAwake(bool neverSleeps)
+    {
+        if (_neverSleeps == neverSleeps)
+            return;
+
+        _neverSleeps = neverSleeps;
+        if (neverSleeps)
+            Sdl.DisableScreenSaver();
+        else
+            Sdl.EnableScreenSaver();
+    }
+}

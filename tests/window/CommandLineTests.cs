@@ -1,0 +1,34 @@
+namespace Wildkin.Window.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--nonsense", 2, "--nonsense")]
+    [InlineData("--data-dir", 2, "--data-dir")]
+    [InlineData("--size 800", 2, "such as 1280x720")]
+    [InlineData("--size 0x600", 2, "such as 1280x720")]
+    [InlineData("--data-dir /dev/null/saves", 1, "data folder")]
+    [InlineData("--size 800x600", 1, "no display")]
+    public void A_launch_that_cannot_work_gets_one_plain_line(string arguments, int exitCode, string complaint)
+    {
+        if (exitCode == 1 && !OperatingSystem.IsLinux())
+            return; // Other systems have no /dev/null to abuse, or always a display.
+
+        using var game = GameProcess.Start(screen: null, arguments.Split(' '));
+
+        Assert.Equal(exitCode, game.WaitForExit());
+        Assert.Contains(complaint, Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+
+    [Theory]
+    [InlineData("--help", "--size <WxH>.*1280x720")]
+    [InlineData("--version", @"^\d+\.\d+\.\d+$")]
+    public void Help_and_version_need_no_display(string option, string pattern)
+    {
+        using var game = GameProcess.Start(screen: null, option);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Matches(pattern, string.Join('\n', game.Output));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Wildkin.Window.Tests;
+
+/// <summary>A real process of the game, or of the probe scene, with a temporary folder for its data and its sound.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("wildkin-");
+    private readonly ConcurrentQueue<string> _output = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+    private readonly Process _process;
+
+    private GameProcess(string assembly, VirtualScreen? screen, string[] arguments)
+    {
+        var audioSettings = Path.Combine(_folder.FullName, "alsoft.conf");
+        File.WriteAllText(audioSettings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={RecordingPath}\n");
+
+        string[] dataFolder = arguments.Intersect(["--data-dir", "--version"]).Any() ? [] : ["--data-dir", DataFolder];
+        string[] command = ["dotnet", Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, .. dataFolder];
+
+        // Tests that a shell runs in the background would hand down an ignored SIGINT.
+        if (OperatingSystem.IsLinux())
+            command = ["env", "--default-signal=INT", .. command];
+
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = screen?.Display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["SDL_VIDEODRIVER"] = null,
+                ["XDG_RUNTIME_DIR"] = _folder.FullName,
+                ["ALSOFT_CONF"] = audioSettings,
+                ["ALSOFT_DRIVERS"] = null,
+            },
+        };
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
+        _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string DataFolder => Path.Combine(_folder.FullName, "data");
+
+    /// <summary>A 16-bit WAV file of everything that the process has played.</summary>
+    public string RecordingPath => Path.Combine(_folder.FullName, "mix.wav");
+
+    public IReadOnlyCollection<string> Output => _output;
+
+    public IReadOnlyCollection<string> Errors => _errors;
+
+    public static GameProcess Start(VirtualScreen? screen, params string[] arguments) => new("wildkin.dll", screen, arguments);
+
+    /// <summary>Runs this assembly, whose entry point shows <see cref="ProbeScene"/> in the game's window.</summary>
+    public static GameProcess StartProbe(VirtualScreen screen, params string[] arguments) =>
+        new(Path.GetFileName(typeof(GameProcess).Assembly.Location), screen, arguments);
+
+    public void WaitUntil(string what, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (_process.HasExited || clock.Elapsed > Patience)
+                Assert.Fail($"Gave up waiting until {what}. The process wrote:\n{string.Join('\n', _output.Concat(_errors))}");
+            Thread.Sleep(25);
+        }
+    }
+
+    public void WaitForLine(string line) => WaitUntil($"it says \"{line}\"", () => _output.Contains(line));
+
+    /// <summary>Sends "INT" or "TERM" and gives the exit code.</summary>
+    public int Stop(string signal = "TERM")
+    {
+        Signal(_process, signal);
+        return WaitForExit();
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The process did not end");
+        _process.WaitForExit(); // Only this overload waits for the last lines of output.
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    internal static void Signal(Process target, string signal)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{signal} {target.Id}"]);
+        kill.WaitForExit();
+    }
+
+    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line is not null)
+            lines.Enqueue(line);
+    }
+}
