@@ -7,6 +7,7 @@ using KelEngine.Platform.Scenes;
 using KelEngine.Platform.Sdks;
 using KelEngine.Platform.Sockets;
 using KelEngine.Platform.Storage;
+using KelEngine.Platform.UI;
 using KelEngine.Platform.Web;
 
 namespace KelEngine.Platform;
@@ -34,6 +35,7 @@ public sealed class Engine : IDisposable
         Sockets = new SocketService(options.Clock);
         Sdks = new SdkServices(options.Clock, options.DataFolder);
         Routines = new RoutineRunner(Time);
+        EventSystem = new EventSystem(UI, Input);
         Application.PauseChanged += _ => Scheduler.NotifyPause();
         _current = this;
     }
@@ -60,8 +62,10 @@ public sealed class Engine : IDisposable
     public RenderSystem Rendering { get; } = new();
     public AudioSystem Audio { get; } = new();
     public RoutineRunner Routines { get; }
+    public EventSystem EventSystem { get; }
 
     internal Scheduler Scheduler { get; } = new();
+    internal UISystem UI { get; } = new();
 
     public void RunFrame()
     {
@@ -69,6 +73,7 @@ public sealed class Engine : IDisposable
         Application.BeginFrame();
         Audio.Advance(Time.UnscaledDeltaTime);
         Input.BeginFrame();
+        EventSystem.Dispatch();
 
         while (Time.TakePhysicsStep())
         {
@@ -83,6 +88,7 @@ public sealed class Engine : IDisposable
         Physics.Invalidate();
         Scheduler.RunLateUpdates();
 
+        UI.LayOut();
         Rendering.Draw(Screen.Size);
 
         Routines.ResumeAtEndOfFrame();
