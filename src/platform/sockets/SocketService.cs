@@ -11,11 +11,11 @@ public sealed class SocketService(TimeProvider clock)
     /// <summary>For the answer to a close frame.</summary>
     public TimeSpan CloseTimeout { get; set; } = TimeSpan.FromSeconds(3);
 
-    /// <summary>For the answer to a keep-alive. The runtime sends those, so this one is not counted on <see cref="Clock"/>.</summary>
+    /// <summary>For the answer to a keep-alive. The runtime sends those, so this one is always in real time.</summary>
     public TimeSpan KeepAliveTimeout { get; set; } = TimeSpan.FromSeconds(20);
 
     /// <summary>
-    /// The connections that are opening, closing or owed a reply. A host that runs faster than real time holds its clock for them.
+    /// The connections that are opening, closing or owed a reply. A host faster than real time holds its clock for them.
     /// </summary>
     public int PendingCount => Volatile.Read(ref _pendingCount);
 

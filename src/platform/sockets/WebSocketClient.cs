@@ -79,11 +79,14 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
     private async Task RunAsync()
     {
         ushort code = CloseCodes.Abnormal;
+
+        // The runtime's shared handler would keep the connection of a handshake that was given up just as it connected.
+        using (var invoker = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = !address.IsLoopback }))
         using (var socket = new ClientWebSocket())
         {
             try
             {
-                if (await TryOpenAsync(socket))
+                if (await TryOpenAsync(socket, invoker))
                     code = await ExchangeAsync(socket);
             }
             catch (Exception exception)
@@ -104,16 +107,14 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
             SetPending(false);
     }
 
-    private async Task<bool> TryOpenAsync(ClientWebSocket socket)
+    private async Task<bool> TryOpenAsync(ClientWebSocket socket, HttpMessageInvoker invoker)
     {
         foreach (var subProtocol in subProtocols)
             socket.Options.AddSubProtocol(subProtocol);
         socket.Options.KeepAliveTimeout = service.KeepAliveTimeout;
         socket.Options.KeepAliveInterval = service.KeepAliveTimeout / 10;
-        if (address.IsLoopback)
-            socket.Options.Proxy = null;
 
-        await socket.ConnectAsync(address, _abort.Token);
+        await socket.ConnectAsync(address, invoker, _abort.Token);
 
         lock (_stateLock)
         {

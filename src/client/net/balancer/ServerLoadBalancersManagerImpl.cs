@@ -9,10 +9,12 @@ public sealed class ServerLoadBalancersManagerImpl(
     /// <summary>Nearest first. It outlives the scene, so that only the first menu has to ping.</summary>
     private static List<string> _prevLoadBalancersUrls = [];
 
-    private readonly List<LoadBalancerData> _loadBalancers = [.. loadBalancers.Select(balancer => new LoadBalancerData(balancer))];
+    private readonly List<LoadBalancerData> _loadBalancers =
+        [.. loadBalancers.Select(balancer => new LoadBalancerData(balancer))];
     private bool _isWaiting;
 
-    public IServerLoadBalancer? FindBalancer(string url) => _loadBalancers.Find(data => data.LoadBalancer.Url == url)?.LoadBalancer;
+    public IServerLoadBalancer? FindBalancer(string url) =>
+        _loadBalancers.Find(data => data.LoadBalancer.Url == url)?.LoadBalancer;
 
     public IEnumerable<Wait> GetOptimalBalancer(Action<List<IServerLoadBalancer>> onSuccessCallback, int maxRetriesAmount) =>
         _isWaiting

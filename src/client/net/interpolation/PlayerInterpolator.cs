@@ -8,7 +8,7 @@ namespace Wildkin.Network;
 /// <summary>Moves and turns an animal or critter between its received states, and blends the rest for its controller.</summary>
 public sealed class PlayerInterpolator : Interpolator<NetworkTransformData, PlayerInterpolator.PlayerInterpolationOutput>
 {
-    /// <summary>Milliseconds behind the ideal time, in place of the main clock when <see cref="useCustomParams"/> is set.</summary>
+    /// <summary>Milliseconds behind the ideal time, in place of the main clock if <see cref="useCustomParams"/>.</summary>
     public int customInterpolationTime = 100;
 
     public bool useCustomParams = true;

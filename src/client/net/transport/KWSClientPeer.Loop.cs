@@ -75,8 +75,8 @@ public sealed partial class KWSClientPeer
         ReportDisconnect(socket.LastDisconnectReasonCode);
     }
 
-    private void ReportDisconnect(ushort code) =>
-        Dispatcher?.Dispatch(code == CloseCodes.TimedOut ? () => OnTimeoutDisconnect?.Invoke() : () => OnDisconnect?.Invoke(code));
+    private void ReportDisconnect(ushort code) => Dispatcher?.Dispatch(
+        code == CloseCodes.TimedOut ? () => OnTimeoutDisconnect?.Invoke() : () => OnDisconnect?.Invoke(code));
 
     /// <summary>False when the connection has to end.</summary>
     private bool TryReadArrivedMessages(WebSocket socket)

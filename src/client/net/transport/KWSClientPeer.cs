@@ -3,7 +3,6 @@ using KWebSockets.Serialization;
 using Wildkin.Common.Protocol;
 using Wildkin.Global;
 using static KWebSockets.Serialization.MessageSerializer;
-using OperationRequest = KWebSockets.Serialization.OperationRequest;
 
 namespace KWS;
 
@@ -27,6 +26,7 @@ public sealed partial class KWSClientPeer : IClientPeer, IDisposable
         largeBuffersStartSize: 257, largeBuffersEndSize: 2200, largeBuffersAmount: 10);
 
     private WebSocket? _webSocket;
+    private Thread? _thread;
     private int? _connectTimestamp;
     private volatile bool _isDisposed;
 
@@ -87,6 +87,8 @@ public sealed partial class KWSClientPeer : IClientPeer, IDisposable
 
     public bool IsDisconnected => _webSocket is null or { IsDisconnected: true };
 
+    public bool IsThreadAlive => _thread is { IsAlive: true };
+
     public string? ServerAddress => _webSocket?.ServerAddress.ToString();
 
     private MainThreadDispatcher? Dispatcher => _gameController.GetLevelController()?.GetMainThreadDispatcher();
@@ -107,10 +109,14 @@ public sealed partial class KWSClientPeer : IClientPeer, IDisposable
         _routineHost.StartRoutine(Connecting(_webSocket));
 
         var loop = ReceiveLoop(_webSocket);
-        if (_runInSeparateThread)
-            new Thread(() => RunInThread(loop)) { Name = "Socket peer", IsBackground = true }.Start();
-        else
+        if (!_runInSeparateThread)
+        {
             _routineHost.StartRoutine(RunInFrames(loop));
+            return;
+        }
+
+        _thread = new Thread(() => RunInThread(loop)) { Name = "Socket peer", IsBackground = true };
+        _thread.Start();
     }
 
     public void Disconnect()
@@ -154,5 +160,5 @@ public sealed partial class KWSClientPeer : IClientPeer, IDisposable
 
     private static SerializationRequestData NewRequest(
         MessageType type, byte code, Dictionary<byte, object?> parameters, byte channelId = 0) =>
-        new(type, new OperationRequest { OperationCode = code, Parameters = parameters }, new SendParams { ChannelId = channelId });
+        new(type, new() { OperationCode = code, Parameters = parameters }, new SendParams { ChannelId = channelId });
 }

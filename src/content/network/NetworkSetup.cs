@@ -1,0 +1,27 @@
+using KelEngine.Network.Controllers;
+using KWS;
+using Wildkin.Network;
+using static Wildkin.Common.Protocol.OperationCodes;
+
+namespace Wildkin.Content.Network;
+
+/// <summary>The game scene's connection manager, with its transport and its registry of objects.</summary>
+public static class NetworkSetup
+{
+    public static NetworkManager AddTo(
+        SceneObject owner, Transport transport, bool isSecure, MessageManager.NetworkTemplates[] templates) =>
+        owner.Add(new NetworkManager
+        {
+            isSecure = isSecure,
+            isLocalTesting = false,
+            protocolFactory = owner.Add<ProtocolFactory>(transport == Transport.Realtime
+                ? new AlternateProtocolFactory()
+                : new KWSProtocolFactory { runInSeparateThread = transport == Transport.SocketThread }),
+            messageManager = owner.Add(new MessageManager
+            {
+                networkTemplates = templates,
+                globalRPC = [gameOver, abilitiesUpgradeUpdate, skinsSelectUpdate, questCompleted],
+                signalRPC = [spitExplode, bombExplode, treeEaten, wildkinEaten, onEaten],
+            }),
+        });
+}

@@ -1,0 +1,14 @@
+namespace Wildkin.Content.Network;
+
+/// <summary>The ways in which the game can talk to its server. All speak the same protocol.</summary>
+public enum Transport
+{
+    /// <summary>The socket peer, stepped once a frame.</summary>
+    Socket,
+
+    /// <summary>The socket peer on a thread of its own.</summary>
+    SocketThread,
+
+    /// <summary>The platform's real-time client.</summary>
+    Realtime,
+}
