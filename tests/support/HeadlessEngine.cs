@@ -7,7 +7,7 @@ using Microsoft.Extensions.Time.Testing;
 namespace Wildkin.Testing;
 
 /// <summary>The real engine with no window, on a clock that moves one frame at a time. Drive it from one thread.</summary>
-public sealed class HeadlessEngine : IDisposable
+public class HeadlessEngine : IDisposable
 {
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
 
@@ -75,7 +75,7 @@ public sealed class HeadlessEngine : IDisposable
         }
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Engine.Dispose();
         _ownFolder?.Dispose();

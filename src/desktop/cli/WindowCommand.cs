@@ -17,6 +17,8 @@ public abstract class WindowCommand : RootCommand
         SetAction(Run);
     }
 
+    protected virtual EngineOptions Configure(EngineOptions options, ParseResult parsed) => options;
+
     /// <summary>Gives the new engine its first scene. What it returns is disposed after the engine has stopped.</summary>
     protected abstract IDisposable? Start(Engine engine, ParseResult parsed);
 
@@ -37,7 +39,7 @@ public abstract class WindowCommand : RootCommand
         IDisposable? services = null;
         try
         {
-            using var engine = new Engine(new DesktopHost(), options);
+            using var engine = new Engine(new DesktopHost(), Configure(options, parsed));
             using var quitting = stop.Token.Register(engine.Application.Quit);
             services = Start(engine, parsed);
             window.Run(engine);

@@ -1,5 +1,6 @@
 using KelEngine.Events;
 using KelEngine.Platform.Input;
+using KelEngine.Platform.UI;
 using KelEngine.Services;
 using Wildkin.Events.Aggregators;
 using Wildkin.Events.EventArgs;
@@ -63,7 +64,7 @@ public sealed partial class MainMenuController : EventListener
             return;
 
         // In a text field Home belongs to the caret.
-        if (Input.WasPressed(Key.Escape) || (Input.WasPressed(Key.Home)))
+        if (Input.WasPressed(Key.Escape) || (Input.WasPressed(Key.Home) && EventSystem.Current.Selected?.Find<TextField>() is null))
             Engine.Application.Quit();
     }
 

@@ -1,0 +1,28 @@
+using KelEngine.Platform.UI;
+using Wildkin.Input;
+using static KelEngine.Config.EngineConfig;
+
+namespace Wildkin.Content.Scenes;
+
+/// <summary>The scene of all screens, loaded beside the game scene and a frame ahead of it.</summary>
+internal static class GUIScene
+{
+    public static void Build(Scene scene, LaunchSettings settings)
+    {
+        var gui = scene.Add("GUI");
+        gui.Add(new Canvas { RenderMode = RenderMode.Screen, DesignSize = new Vector2(1280, 720) });
+
+        // From back to front.
+        var screens = new ScreenStack(gui);
+        screens.Add(GUIState.game);
+        screens.Add(GUIState.upgrades);
+        screens.Add(GUIState.gameOver);
+        screens.Add(GUIState.skinChanger);
+        screens.Add(GUIState.upgradeAbilities);
+        screens.Add(GUIState.mainMenu);
+        screens.AddSwitcher(initialState: GUIState.mainMenu);
+
+        if (settings.Input == InputSource.mouse)
+            scene.Add("Input").Add<WebGLInputManager>();
+    }
+}

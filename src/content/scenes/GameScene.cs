@@ -1,0 +1,82 @@
+using KelEngine.Helpers;
+using KelEngine.Network.Controllers;
+using KelEngine.Threading;
+using Wildkin.Content.Network;
+using Wildkin.Controllers;
+using Wildkin.Events.Aggregators;
+using Wildkin.Global;
+using Wildkin.Network.LoadBalancer;
+using static KelEngine.Config.EngineConfig;
+
+namespace Wildkin.Content.Scenes;
+
+/// <summary>The scene behind the menu and every match: the controllers, the network, the sounds and the world.</summary>
+internal static class GameScene
+{
+    // Components come alive in the order they are added: the aggregator, then the level controller, then whatever asks
+    // for either when it is created.
+    public static void Build(Scene scene, LaunchSettings settings)
+    {
+        var events = scene.Add("Events");
+        events.Add<EventAggregator>();
+        events.Add<EndOfFrameChecker>();
+
+        var level = scene.Add("Level").Add(new BaseLevelController
+        {
+            useServerLoadBalancer = settings.Balancers.Length > 0,
+            autoConnectServerName = settings.ServerHost,
+            defaultServerPort = settings.ServerPort,
+            connectFromHTML = settings.Page is not null && GameController.GetInstance().GetSceneLoadsAmount(scene.Name) == 1,
+            mainMenuMusic = [SoundIDs.mainMenu1, SoundIDs.mainMenu2],
+            gameMusic = [SoundIDs.game1, SoundIDs.game2],
+        });
+
+        AddNetwork(level, settings);
+        AddMatch(level);
+        AddMenu(level, settings);
+        AddWorld(scene, level);
+    }
+
+    private static MessageManager.NetworkTemplates[] NetworkTemplates() =>
+    [
+    ];
+
+    private static void AddNetwork(BaseLevelController level, LaunchSettings settings)
+    {
+        level.mainThreadDispatcher = level.Object.Add<MainThreadDispatcher>();
+        level.networkManager = NetworkSetup.AddTo(level.Object, settings.Transport, settings.IsSecure, NetworkTemplates());
+        level.messageManager = level.networkManager.messageManager;
+        level.httpController = level.Object.Add(new HttpController { baseUrl = settings.BackendUrl });
+        level.Object.Add(new ServerLoadBalancersManager
+        {
+            loadBalancerUrls = settings.Balancers,
+            port = settings.BalancerPort,
+            isSecure = settings.IsSecure,
+        });
+    }
+
+    private static void AddMatch(BaseLevelController level)
+    {
+        level.Object.Add<AnalyticsController>();
+    }
+
+    private static void AddMenu(BaseLevelController level, LaunchSettings settings)
+    {
+        level.Object.Add<CustomizationController>();
+        level.Object.Add<NotificationController>();
+        level.Object.Add<MainMenuController>();
+
+        if (settings.Page is { } visit)
+        {
+            var cover = level.ConnectsFromHTML ? level.Object.AddChild(LoaderScene.LoadingScreen(settings)) : null;
+            level.Object.Add(new DesktopPage { visit = visit, cover = cover });
+        }
+    }
+
+    private static void AddWorld(Scene scene, BaseLevelController level)
+    {
+        var camera = scene.Add("Camera");
+        camera.Add<Camera>();
+        level.cameraController = camera.Add<CameraController>();
+    }
+}

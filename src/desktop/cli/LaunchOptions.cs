@@ -1,0 +1,138 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Wildkin.Content.Network;
+using Wildkin.Content.Scenes;
+using Wildkin.Controllers;
+using static Wildkin.Config.GameConfig;
+
+namespace Wildkin.Desktop.Cli;
+
+/// <summary>The options of the play command that become its <see cref="LaunchSettings"/>.</summary>
+internal sealed class LaunchOptions
+{
+    private readonly Option<string?> _input =
+        Choice("--input", "mouse: the pointer steers, Q, W and E use abilities; touch: a joystick and buttons", "mouse", "touch");
+
+    private readonly Option<string?> _screen =
+        Choice("--screen", "Skip the menu and go straight there", "game", "customization", "abilitiesUpgrade");
+
+    private readonly Option<string?> _nickname = new("--nickname") { Description = "The name for --screen", HelpName = "TEXT" };
+
+    private readonly Option<string?> _transport =
+        Choice("--transport", "How to talk to the game server", "socket", "socket-thread", "realtime");
+
+    private readonly Option<string?> _backend = new("--backend")
+    {
+        Description = "Use this backend instead of the built-in server; https, unless it is on this machine",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string[]> _balancers = new("--balancer")
+    {
+        Description = "With --backend: a load balancer to ask for a game server; repeatable",
+        HelpName = "HOST",
+    };
+
+    private readonly Option<int?> _balancerPort = new("--balancer-port")
+    {
+        Description = $"The port of the load balancers [default: {LaunchSettings.DEFAULT_BALANCER_PORT}]",
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> _server = new("--server")
+    {
+        Description = "With --backend: the game server, in place of load balancers",
+        HelpName = "HOST:PORT",
+    };
+
+    public void AddTo(Command command)
+    {
+        foreach (var option in new Option[] { _input, _screen, _nickname, _transport, _backend, _balancers, _balancerPort, _server })
+            command.Options.Add(option);
+
+        command.Validators.Add(result =>
+        {
+            if (!result.Errors.Any() && FindMistake(result) is { } mistake)
+                result.AddError(mistake);
+        });
+    }
+
+    /// <summary>Without <c>--backend</c> the addresses are left empty, for the built-in server's.</summary>
+    public LaunchSettings Read(ParseResult parsed)
+    {
+        var (host, port) = ParseEndpoint(parsed.GetValue(_server)) ?? ("", LaunchSettings.DEFAULT_SERVER_PORT);
+        return new LaunchSettings
+        {
+            BackendUrl = ParseBackend(parsed.GetValue(_backend)) ?? "",
+            Balancers = parsed.GetValue(_balancers) ?? [],
+            BalancerPort = parsed.GetValue(_balancerPort) ?? LaunchSettings.DEFAULT_BALANCER_PORT,
+            ServerHost = host,
+            ServerPort = port,
+            Transport = Member<Transport>(parsed.GetValue(_transport)) ?? default,
+            Input = Member<InputSource>(parsed.GetValue(_input)) ?? InputSource.mouse,
+            Page = Member<GameScreenID>(parsed.GetValue(_screen)) is { } screen
+                ? new PageVisit(screen, parsed.GetValue(_nickname))
+                : null,
+        };
+    }
+
+    /// <summary>Each backend has its own saved account, so that a token only goes to the backend that issued it.</summary>
+    public string? PreferencesFile(ParseResult parsed) => ParseBackend(parsed.GetValue(_backend)) is { } backend
+        ? $"preferences-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(backend)))[..16]}.json"
+        : null;
+
+    private static Option<string?> Choice(string name, string description, params string[] values) =>
+        new Option<string?>(name) { Description = description }.AcceptOnlyFromAmong(values);
+
+    private static T? Member<T>(string? choice) where T : struct, Enum =>
+        choice is null ? null : Enum.Parse<T>(choice.Replace("-", ""), ignoreCase: true);
+
+    private static string? ParseBackend(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var url)
+        && (url.Scheme == Uri.UriSchemeHttps || (url.Scheme == Uri.UriSchemeHttp && url.IsLoopback))
+        && url is { UserInfo: "", Query: "", Fragment: "" }
+            ? url.GetLeftPart(UriPartial.Path).TrimEnd('/')
+            : null;
+
+    private static (string Host, int Port)? ParseEndpoint(string? text) =>
+        text?.LastIndexOf(':') is > 0 and var colon
+        && IsHost(text[..colon])
+        && int.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port)
+        && IsPort(port)
+            ? (text[..colon], port)
+            : null;
+
+    private static bool IsHost(string text) => Uri.CheckHostName(text) switch
+    {
+        UriHostNameType.Unknown => false,
+        UriHostNameType.IPv6 => text.StartsWith('['),
+        _ => true,
+    };
+
+    private static bool IsPort(int port) => port is > 0 and <= ushort.MaxValue;
+
+    private string? FindMistake(System.CommandLine.Parsing.CommandResult result)
+    {
+        bool Has(Option option) => result.GetResult(option) is { Implicit: false };
+
+        if (Has(_nickname) && !Has(_screen))
+            return "--nickname goes with --screen; the menu has a field for it.";
+        if (Has(_balancerPort) && !Has(_balancers))
+            return "--balancer-port goes with --balancer.";
+        if (!Has(_backend))
+            return Has(_balancers) || Has(_server) ? "--balancer and --server go with --backend." : null;
+        if (ParseBackend(result.GetValue(_backend)) is null)
+            return "--backend takes an https address, or an http address of this machine.";
+        if (Has(_balancers) == Has(_server))
+            return "--backend needs either --balancer HOST or --server HOST:PORT.";
+        if (Has(_server))
+            return ParseEndpoint(result.GetValue(_server)) is null ? "--server takes HOST:PORT, such as 127.0.0.1:9090." : null;
+        if (!result.GetValue(_balancers)!.All(IsHost))
+            return "--balancer takes a host name; its port goes in --balancer-port.";
+        return result.GetResult(_balancerPort)?.Tokens is [var token] && !(int.TryParse(token.Value, out var port) && IsPort(port))
+            ? $"--balancer-port takes a number from 1 to {ushort.MaxValue}."
+            : null;
+    }
+}

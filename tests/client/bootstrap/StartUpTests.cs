@@ -1,0 +1,89 @@
+using KelEngine.GUI;
+using KelEngine.Helpers;
+using KelEngine.Platform;
+using KelEngine.Platform.Scenes;
+using KelEngine.Platform.UI;
+using Wildkin.Content.Scenes;
+using Wildkin.Events.Aggregators;
+using Wildkin.Testing;
+using static KelEngine.Config.EngineConfig;
+
+namespace Wildkin.Client.Tests.Bootstrap;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly HeadlessGame _game = new(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheLoaderAnnouncesBothScenesInOrderAndThenGoes()
+    {
+        var heard = new List<(string What, long Frame, string ActiveScene)>();
+        void Hear(string what) => heard.Add((what, _game.Engine.Time.FrameCount, _game.Engine.Scenes.Active.Name));
+        EventAggregator.OnScenesLoaded.Subscribe((_, _) => Hear("loaded"));
+        EventAggregator.OnPostScenesLoaded.Subscribe((_, _) => Hear("post"), priority: -1);
+        EventAggregator.OnGUIStateChanged.Subscribe((_, e) => Hear($"{e.fromState} to {e.toState}"));
+
+        _game.Run(1);
+        Assert.Equal(["Loader"], _game.Engine.Scenes.Loaded.Select(scene => scene.Name));
+        _game.WaitFor(GUIState.mainMenu);
+
+        var frame = heard[0].Frame;
+        Assert.Equal([("loaded", frame, "Game"), ("post", frame + 1, "Game"), ("none to mainMenu", frame + 1, "Game")], heard);
+        Assert.Equal(["Loader", "Mobile-UI", "Game"], _game.Engine.Scenes.Loaded.Select(scene => scene.Name));
+        Assert.Empty(_game.Engine.Scenes.Loaded[0].Roots);
+        Assert.Equal(1, _game.Loads);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void ReloadingLeavesNoSubscriberRoutineOrObjectBehind()
+    {
+        _game.WaitFor(GUIState.mainMenu);
+        var first = WatchLevel();
+        _game.Reload();
+        var census = Census();
+
+        for (var i = 0; i < 8; i++)
+            _game.Reload();
+
+        Assert.Equal(census, Census());
+        Assert.Equal(10, _game.Loads);
+        Assert.Empty(_game.Errors);
+        GC.Collect();
+        Assert.False(first.IsAlive);
+
+        // In a method of its own, so that no temporary of this one keeps the level alive.
+        WeakReference WatchLevel() => new(_game.Level);
+
+        (int Subscribers, int Routines, int Components) Census() => (
+            EventAggregator.Channels.Sum(channel => channel.SubscribersCount),
+            _game.Engine.Routines.Count,
+            _game.Engine.Scenes.Loaded.Append(_game.Engine.Scenes.Persistent).SelectMany(scene => scene.Roots)
+                .Sum(root => root.FindAllInChildren<Component>(includeInactive: true).Count));
+    }
+
+    [Fact]
+    public void AnInterruptedTransitionLeavesOneScreenShownAndEndsOnce()
+    {
+        _game.WaitFor(GUIState.mainMenu);
+        var ends = new List<(GUIState, GUIState)>();
+        EventAggregator.OnGUITransitionOver.Subscribe((_, e) => ends.Add((e.fromState, e.toState)));
+
+        foreach (var state in new[] { GUIState.game, GUIState.upgrades, GUIState.game, GUIState.game })
+        {
+            _game.Level.ChangeGUIState(state, isForce: true);
+            _game.Step(5);
+        }
+
+        _game.Run(1);
+
+        Assert.Equal([(GUIState.upgrades, GUIState.game)], ends);
+        foreach (var layer in _game.Find<GUISwitcher>().Transform.Children)
+        {
+            if (Enum.TryParse(layer.Object.Name, out GUIState state) && layer.Object.Get<CanvasGroup>() is var group)
+                Assert.Equal(state == GUIState.game ? (1f, true) : (0f, false), (group.Alpha, group.BlocksRaycasts));
+        }
+    }
+}
