@@ -2,6 +2,8 @@ using KelEngine.Helpers;
 using KelEngine.Network.Controllers;
 using KelEngine.Threading;
 using Wildkin.Content.Network;
+using Wildkin.Content.Sounds;
+using Wildkin.Content.World;
 using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
 using Wildkin.Global;
@@ -39,6 +41,7 @@ internal static class GameScene
 
     private static MessageManager.NetworkTemplates[] NetworkTemplates() =>
     [
+        .. WorldTemplates.All,
     ];
 
     private static void AddNetwork(BaseLevelController level, LaunchSettings settings)
@@ -75,8 +78,8 @@ internal static class GameScene
 
     private static void AddWorld(Scene scene, BaseLevelController level)
     {
-        var camera = scene.Add("Camera");
-        camera.Add<Camera>();
-        level.cameraController = camera.Add<CameraController>();
+        scene.Add(GameCamera.Build(out level.cameraController));
+        scene.Add(Meadow.Build());
+        scene.Add(SoundBank.Build());
     }
 }

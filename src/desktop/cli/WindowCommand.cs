@@ -1,5 +1,6 @@
 using System.CommandLine;
 using KelEngine.Platform;
+using Wildkin.Desktop.Audio;
 using Wildkin.Desktop.Window;
 
 namespace Wildkin.Desktop.Cli;
@@ -41,6 +42,7 @@ public abstract class WindowCommand : RootCommand
         {
             using var engine = new Engine(new DesktopHost(), Configure(options, parsed));
             using var quitting = stop.Token.Register(engine.Application.Quit);
+            engine.Audio.Device = AudioDevice.Open();
             services = Start(engine, parsed);
             window.Run(engine);
         }

@@ -1,5 +1,3 @@
-using KelEngine.Platform.Rendering;
-
 namespace KelEngine.Effects;
 
 /// <summary>Switches a renderer between the material that it shares with others and a copy of its own.</summary>

@@ -1,5 +1,3 @@
-using KelEngine.Platform.Rendering;
-
 namespace KelEngine.Effects;
 
 /// <summary>Keeps a mask in the shape of a sprite that may change.</summary>

@@ -1,0 +1,19 @@
+namespace Wildkin.Content.World;
+
+/// <summary>The vocabulary of the world's templates.</summary>
+public static class WorldParts
+{
+    public static readonly Color ShadowColor = Color.Hex(0x1F3A1A, 0.2f);
+
+    public static Sprite Art(string name) => Sprite.Named($"world/{name}");
+
+    public static T At<T>(this T renderer, Depth depth) where T : Renderer
+    {
+        (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer.Of(depth.Layer), depth.Order);
+        return renderer;
+    }
+
+    /// <summary>Adds a child that shows a sprite.</summary>
+    public static SpriteRenderer AddPart(this SceneObject parent, Sprite sprite, Depth depth, Color? color = null) =>
+        parent.AddChild(sprite.Name).Add(new SpriteRenderer { Sprite = sprite, Color = color ?? Color.White }).At(depth);
+}
