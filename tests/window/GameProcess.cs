@@ -15,8 +15,9 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(string assembly, VirtualScreen? screen, string[] arguments)
     {
-        var audioSettings = Path.Combine(_folder.FullName, "alsoft.conf");
+        string audioSettings = Path.Combine(_folder.FullName, "alsoft.conf");
         File.WriteAllText(audioSettings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={RecordingPath}\n");
+        StandInForBrowser();
 
         string[] dataFolder = arguments.Intersect(["--data-dir", "--version"]).Any() ? [] : ["--data-dir", DataFolder];
         string[] command = ["dotnet", Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, .. dataFolder];
@@ -34,7 +35,8 @@ public sealed class GameProcess : IDisposable
                 ["DISPLAY"] = screen?.Display,
                 ["WAYLAND_DISPLAY"] = null,
                 ["SDL_VIDEODRIVER"] = null,
-                ["XDG_RUNTIME_DIR"] = _folder.FullName,
+                ["XDG_RUNTIME_DIR"] = null,
+                ["PATH"] = _folder.FullName + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH"),
                 ["ALSOFT_CONF"] = audioSettings,
                 ["ALSOFT_DRIVERS"] = null,
             },
@@ -100,6 +102,17 @@ public sealed class GameProcess : IDisposable
     {
         using var kill = Process.Start("sh", ["-c", $"kill -{signal} {target.Id}"]);
         kill.WaitForExit();
+    }
+
+    /// <summary>Addresses that the game opens show up in <see cref="Output"/> as "opened ADDRESS".</summary>
+    private void StandInForBrowser()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        string handler = Path.Combine(_folder.FullName, "xdg-open");
+        File.WriteAllText(handler, "#!/bin/sh\necho \"opened $1\"\n");
+        File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserExecute);
     }
 
     private static void Keep(ConcurrentQueue<string> lines, string? line)

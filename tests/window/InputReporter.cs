@@ -4,7 +4,7 @@ using KelEngine.Platform.Scenes;
 
 namespace Wildkin.Window.Tests;
 
-/// <summary>Logs the input that reaches the engine, for the test outside the process to read.</summary>
+/// <summary>Logs the input that reaches the engine for the test outside the process, and obeys two keys of its.</summary>
 internal sealed class InputReporter : Component
 {
     private Vector2 _size;
@@ -24,6 +24,12 @@ internal sealed class InputReporter : Component
 
         if (Input.WasPressed(Key.PageDown))
             Engine.Rendering.RenderScale = 0.25f;
+
+        if (Input.WasPressed(Key.PageUp))
+        {
+            Engine.Application.OpenUrl("file:///bin/true");
+            Engine.Application.OpenUrl("https://example.com/?text=a b;$(id)&c");
+        }
     }
 
     protected override void OnApplicationPause(bool isPaused) => Log.Info(isPaused ? "paused" : "resumed");

@@ -6,7 +6,7 @@ using Wildkin.Testing;
 namespace Wildkin.Window.Tests;
 
 /// <summary>One of everything that the window can draw, in plain colours. At 640x360 a world unit is a screen pixel.</summary>
-internal static class ProbeScene
+internal static partial class ProbeScene
 {
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
@@ -22,6 +22,12 @@ internal static class ProbeScene
         var camera = root.AddChild("Camera").Add(new Camera { OrthographicSize = 180, BackgroundColor = Grey });
         camera.Transform.Position = new Vector3(320, 180, 0);
 
+        AddWorld(root);
+        AddInterface(root.AddChild("Canvas"));
+    }
+
+    private static void AddWorld(SceneObject root)
+    {
         root.AddSprite(Red, 50, 300, size: 60).SortingOrder = 1;
         root.AddSprite(Green, 80, 300, size: 60).SortingOrder = 0;
         root.AddSprite(Blue.WithAlpha(0.5f), 150, 300, size: 40);

@@ -20,7 +20,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void The_window_shows_the_scene_as_the_headless_painter_does()
     {
-        using var shown = WaitForPicture("the scene is drawn", picture => picture.Shows(Red, 30, 300));
+        using var shown = WaitForScene();
         shown.Save("probe-window");
 
         (string What, Color Color, float X, float Y)[] expected =
@@ -37,9 +37,18 @@ public sealed class WindowTests : IDisposable
             ("fine stripes averaged by a mipmap", new Color(0, 0.5f, 0), 523, 300),
             ("the last of many masks", Blue, 590, 300),
             ("no leak from the first into the last", Red, 604, 300),
+            ("the first quarter of a radial fill", Green, 75, 185),
+            ("its last filled part", Green, 85, 160),
+            ("where it has ended", Grey, 70, 145),
+            ("a sliced border", Color.Black, 124, 170),
+            ("no more than its own width", Color.White, 128, 170),
+            ("a child within its clip", Red, 501, 188),
+            ("and cut off beyond it", Grey, 520, 191),
         ];
         foreach (var (what, color, x, y) in expected)
             Assert.True(shown.Shows(color, x, y), $"Expected {what}, saw {shown[x, y]}");
+        Assert.InRange(shown.Count(Red, OutlinedText), 1500, 5000);
+        Assert.InRange(shown.Count(Blue, OutlinedText), 1500, 5000);
 
         using var headless = new HeadlessEngine(width: 640, height: 360);
         Build(headless.Engine.Scenes.Active);
@@ -53,12 +62,51 @@ public sealed class WindowTests : IDisposable
         using var coarse = WaitForPicture("the world is blurred by its render scale", picture => !picture.Shows(Red, 20, 300));
         coarse.Save("probe-window-scaled");
         Assert.True(coarse.Shows(Blue, 230, 300) && coarse.Shows(Grey, 310, 300), "Masks work at a lower scale");
+        Assert.Equal(shown.Count(Red, OutlinedText), coarse.Count(Red, OutlinedText));
+    }
+
+    [WindowFact]
+    public void Keys_and_the_clipboard_reach_a_text_field()
+    {
+        WaitForScene().Dispose();
+
+        _screen.Click(Field.Center);
+        _screen.Type("Moo!?");
+        _screen.Press("BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return");
+
+        _probe.WaitForLine("submitted Moo!Moo!");
+        WaitForPicture("new glyphs reach the screen", picture => picture.Count(Color.Black, Field, 0.2f) > 400).Dispose();
+    }
+
+    [WindowFact]
+    public void A_click_on_a_button_is_heard_in_the_mix()
+    {
+        WaitForScene().Dispose();
+        _probe.WaitUntil("the recording has begun", () => new FileInfo(_probe.RecordingPath) is { Exists: true, Length: > 1000 });
+        Assert.InRange(new Recording(_probe.RecordingPath).LevelAt(ToneHertz), 0, 0.01);
+
+        _screen.Click(Button.Center);
+
+        _probe.WaitForLine("button clicked");
+        _probe.WaitUntil("the tone is recorded", () => new Recording(_probe.RecordingPath).LevelAt(ToneHertz) > 0.1);
+    }
+
+    [WindowFact]
+    public void A_web_address_reaches_the_handler_whole_and_a_file_never()
+    {
+        WaitForScene().Dispose();
+
+        _screen.MovePointer(new Vector2(5, 5));
+        _screen.Press("Prior");
+
+        _probe.WaitForLine("opened https://example.com/?text=a%20b;$(id)&c");
+        _probe.WaitUntil("the file is refused", () => _probe.Errors.Any(line => line.StartsWith("Cannot open file:")));
     }
 
     [WindowFact]
     public void Every_short_click_and_key_arrives_and_follows_a_resize()
     {
-        WaitForPicture("the scene is drawn", picture => picture.Shows(Red, 30, 300)).Dispose();
+        WaitForScene().Dispose();
 
         _screen.Click(new Vector2(600, 20));
         _screen.Press("q", "q", "q", "ctrl+shift+Left", "KP_Enter");
@@ -101,6 +149,8 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(_probe.Errors);
         Assert.Contains("saved at exit", File.ReadAllText(Path.Combine(_probe.DataFolder, "preferences.json")));
     }
+
+    private Screenshot WaitForScene() => WaitForPicture("the scene is drawn", picture => picture.Shows(Red, 30, 300));
 
     private Screenshot WaitForPicture(string what, Func<Screenshot, bool> condition)
     {

@@ -75,7 +75,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device)
         foreach (ref readonly var batch in batches)
         {
             var texture = _textures.Get(batch.Texture);
-            var isMask = batch.Mask.Step == MaskStep.Write;
+            bool isMask = batch.Mask.Step == MaskStep.Write;
             if (isMask)
                 _maskEffect.ReferenceAlpha = Math.Max(1, (int)(batch.Mask.AlphaCutoff * byte.MaxValue));
 

@@ -17,7 +17,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     public Texture2D Get(Texture texture)
     {
-        var isDirty = texture.TakeDirtyRows(out var top, out var height);
+        bool isDirty = texture.TakeDirtyRows(out int top, out int height);
         if (!_copies.TryGetValue(texture, out var copy))
             _copies.Add(texture, copy = Copy(texture));
         else if (isDirty)
@@ -40,7 +40,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         var (width, stride) = (source.Width, source.RowBytes);
         while (top < bottom)
         {
-            var rows = Math.Min(bottom - top, _band.Length / stride);
+            int rows = Math.Min(bottom - top, _band.Length / stride);
             source.GetPixelSpan().Slice(top * stride, rows * stride).CopyTo(_band);
             copy.SetData(level, new Rectangle(0, top, width, rows), _band, 0, rows * stride);
             top += rows;

@@ -39,7 +39,7 @@ internal sealed class QuadBuffers(GraphicsDevice device)
     private void Grow(int quads)
     {
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
-        var indices = new int[quads * IndicesPerQuad];
+        int[] indices = new int[quads * IndicesPerQuad];
         for (int i = 0; i < indices.Length; i++)
             indices[i] = i / IndicesPerQuad * 4 + corners[i % IndicesPerQuad];
 

@@ -1,7 +1,9 @@
 using KelEngine.Platform;
 using KelEngine.Platform.Rendering;
+using KelEngine.Platform.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using SkiaSharp;
 using Wildkin.Desktop.Graphics;
 
@@ -18,6 +20,7 @@ internal sealed class GameWindow : Game
     private WindowInput _input = null!;
     private DrawListRenderer _renderer = null!;
     private bool? _neverSleeps;
+    private CursorShape _cursor;
 
     private GameWindow(int width, int height, Task<SKBitmap> icon)
     {
@@ -40,18 +43,21 @@ internal sealed class GameWindow : Game
 
     public static GameWindow Open(int width, int height)
     {
-        // Rasterising the art takes about as long as getting the graphics card ready, so the two go side by side.
-        var icon = Task.Run(WindowIcon.Paint);
-        Task.Run(() => SpriteAtlas.Shared.Pages.Sum(page => page.Levels.Count));
-
         Sdl.SetHint("SDL_APP_NAME", "Wildkin");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
+        // Asked for a desktop that is not there, the Wayland library complains on standard error.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+
         // Without a display SDL falls back to a driver that shows nothing.
         if (Sdl.InitSubsystem(Sdl.VideoSubsystem) != 0 || Sdl.GetVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open the window on.");
-        return new GameWindow(width, height, icon);
+
+        // Rasterising the art takes about as long as getting the graphics card ready, so the two go side by side.
+        Task.Run(() => SpriteAtlas.Shared.PaintNow());
+        return new GameWindow(width, height, Task.Run(WindowIcon.Paint));
     }
 
     /// <summary>Returns when the window is closed or the application quits.</summary>
@@ -65,7 +71,7 @@ internal sealed class GameWindow : Game
         }
         catch (Exception error) when (_renderer is null)
         {
-            throw new LaunchException($"Cannot start OpenGL. {error.GetBaseException().Message}", error);
+            throw new LaunchException("Cannot start OpenGL on this display.", error);
         }
     }
 
@@ -85,6 +91,7 @@ internal sealed class GameWindow : Game
         if (_input.HasFocus || application.RunInBackground || !application.IsPaused)
             _engine.RunFrame();
 
+        ShowCursor(_engine.EventSystem.Cursor);
         KeepDisplayAwake(_engine.Screen.NeverSleeps);
         if (application.IsQuitRequested)
             Exit();
@@ -97,6 +104,20 @@ internal sealed class GameWindow : Game
     {
         base.EndDraw();
         _pacer.Wait(_engine.Application.TargetFrameRate);
+    }
+
+    private void ShowCursor(CursorShape shape)
+    {
+        if (_cursor == shape)
+            return;
+
+        _cursor = shape;
+        Mouse.SetCursor(shape switch
+        {
+            CursorShape.Hand => MouseCursor.Hand,
+            CursorShape.Text => MouseCursor.IBeam,
+            _ => MouseCursor.Arrow,
+        });
     }
 
     private void KeepDisplayAwake(bool neverSleeps)

@@ -18,7 +18,7 @@ public sealed class Artwork
         {
             using var root = XmlReader.Create(new StringReader(svg));
             root.MoveToContent();
-            var box = Numbers(root, "viewBox", 4);
+            float[] box = Numbers(root, "viewBox", 4);
             Bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
             Width = (int)MathF.Ceiling(Numbers(root, "width", 1)[0]);
             Height = (int)MathF.Ceiling(Numbers(root, "height", 1)[0]);
@@ -51,7 +51,7 @@ public sealed class Artwork
 
     private static float[] Numbers(XmlReader element, string attribute, int count)
     {
-        var words = element.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        string[]? words = element.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
         return words?.Length == count
             ? Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture))
             : throw new FormatException($"{attribute} must hold {count} number(s).");

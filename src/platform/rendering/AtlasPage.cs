@@ -56,7 +56,7 @@ internal sealed class AtlasPage
         var (column, top) = (0, int.MaxValue);
         for (int first = 0; first + columns <= Columns; first++)
         {
-            var floor = 0;
+            int floor = 0;
             for (int i = first; i < first + columns && floor < top; i++)
                 floor = Math.Max(floor, _skyline[i]);
             if (floor < top)
@@ -100,16 +100,16 @@ internal sealed class AtlasPage
     private static void ExtendEdges(SKBitmap page, SKRectI area, SKRectI cell)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(page.GetPixelSpan());
-        var stride = page.Width;
-        for (var y = area.Top; y < area.Bottom; y++)
+        int stride = page.Width;
+        for (int y = area.Top; y < area.Bottom; y++)
         {
             var row = pixels.Slice(y * stride, stride);
             row[cell.Left..area.Left].Fill(row[area.Left]);
             row[area.Right..cell.Right].Fill(row[area.Right - 1]);
         }
-        for (var y = cell.Top; y < cell.Bottom; y++)
+        for (int y = cell.Top; y < cell.Bottom; y++)
         {
-            var nearest = Math.Clamp(y, area.Top, area.Bottom - 1);
+            int nearest = Math.Clamp(y, area.Top, area.Bottom - 1);
             if (nearest != y)
                 pixels.Slice(nearest * stride + cell.Left, cell.Width).CopyTo(pixels[(y * stride + cell.Left)..]);
         }

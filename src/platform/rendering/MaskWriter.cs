@@ -16,7 +16,7 @@ internal sealed class MaskWriter
     /// <summary>Sets the list's mask for a renderer; false when none of the renderer can show.</summary>
     public bool Apply(SpriteRenderer renderer, DrawList list, in Matrix3x2 worldToScreen)
     {
-        var isInside = renderer.MaskInteraction == MaskInteraction.VisibleInsideMask;
+        bool isInside = renderer.MaskInteraction == MaskInteraction.VisibleInsideMask;
         FindMasks(renderer);
         if (_wanted.Count == 0)
             return !isInside;
@@ -48,7 +48,7 @@ internal sealed class MaskWriter
 
     private bool IsWritten()
     {
-        var isSame = _wanted.Count == _written.Count;
+        bool isSame = _wanted.Count == _written.Count;
         for (int i = 0; isSame && i < _wanted.Count; i++)
             isSame = _wanted[i] == _written[i];
         return isSame;

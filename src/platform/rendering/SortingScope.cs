@@ -40,7 +40,7 @@ internal sealed class SortingScope(SortingGroup? group = null)
         if (!_isSorted)
             Sort();
 
-        var isAnyVisible = false;
+        bool isAnyVisible = false;
         for (int i = 0; i < _count; i++)
             isAnyVisible |= _renderers[i].Render(list, worldToScreen);
         return isAnyVisible;

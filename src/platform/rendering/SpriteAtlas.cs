@@ -40,13 +40,20 @@ public sealed class SpriteAtlas
     /// <summary>Reads every SVG file below a folder; "ui/panel.svg" becomes the sprite "ui/panel".</summary>
     public static SpriteAtlas Load(string folder)
     {
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
         return new SpriteAtlas(files.Select(file => new Artwork(NameOf(file), File.ReadAllText(file))));
 
         string NameOf(string file) => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
     }
 
     public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
+
+    /// <summary>Paints the pages ahead of their first use. Safe from any thread.</summary>
+    public void PaintNow()
+    {
+        foreach (var page in Pages)
+            _ = page.Levels;
+    }
 
     private Texture AddSprites(AtlasPage page)
     {

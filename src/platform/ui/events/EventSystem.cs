@@ -40,6 +40,14 @@ public sealed class EventSystem
     /// <summary>Never on a desktop, which has real keys.</summary>
     public bool IsOnScreenKeyboardVisible { get; set; }
 
+    /// <summary>The shape that suits the control under the pointer, for the host to show.</summary>
+    public CursorShape Cursor => IfRunning(_hovered) switch
+    {
+        TextField { IsInteractable: true } => CursorShape.Text,
+        Selectable { IsInteractable: true } => CursorShape.Hand,
+        _ => CursorShape.Arrow,
+    };
+
     /// <summary>The foremost object that stops the pointer at a point.</summary>
     public SceneObject? Raycast(Vector2 screenPoint)
     {
