@@ -71,5 +71,9 @@ internal sealed class NetworkRig : IDisposable
         return false;
     });
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        RealTime.WaitUntil("the sockets have closed", () => Host.Engine.Sockets.PendingCount == 0);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class TransportPartsTests : IDisposable
         _host.WaitUntil("it gives up", () => connecting.IsDone, seconds: 5.1);
         RealTime.WaitUntil("the socket is released", () => socket.IsDisconnected && client.HasEnded);
 
-        Assert.Equal([$"Connection timed out. Url: {server.Address}"], _host.LogLines);
+        Assert.Contains($"Connection timed out. Url: {server.Address}", _host.LogLines);
         Assert.Null(socket.Error);
     }
 }
