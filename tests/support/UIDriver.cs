@@ -19,6 +19,7 @@ public static class UIDriver
         game.Visible<Label>().Where(label => label.Text.Length > 0 && label.Color.A > 0);
 
     public static IEnumerable<T> Visible<T>(this HeadlessEngine game) where T : Component => game.Engine.Scenes.Loaded
+        .Append(game.Engine.Scenes.Persistent)
         .SelectMany(scene => scene.Roots)
         .SelectMany(root => root.FindAllInChildren<T>())
         .Where(component => component.IsRunning && IsInSight(component.Object, game.Engine.Screen));

@@ -1,0 +1,4 @@
+namespace KelEngine.GUI;
+
+/// <summary>A rectangle in both orientations.</summary>
+public sealed class GUIOrientationRectTransform : GUIOrientationItem<RectTransform>;

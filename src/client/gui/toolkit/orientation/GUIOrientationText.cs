@@ -1,0 +1,4 @@
+namespace KelEngine.GUI;
+
+/// <summary>A label in both orientations.</summary>
+public sealed class GUIOrientationText : GUIOrientationItem<Label>;

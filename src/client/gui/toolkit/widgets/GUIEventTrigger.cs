@@ -1,0 +1,9 @@
+namespace KelEngine.GUI;
+
+/// <summary>Passes a control's action on to handlers that want the event system with it.</summary>
+public sealed class GUIEventTrigger : Component
+{
+    public event Action<EventSystem>? OnTrigger;
+
+    public void Trigger() => OnTrigger?.Invoke(EventSystem.Current);
+}
