@@ -1,4 +1,4 @@
-using KelEngine.Platform.UI;
+using Wildkin.Content.Screens;
 using Wildkin.Input;
 using static KelEngine.Config.EngineConfig;
 
@@ -9,8 +9,7 @@ internal static class GUIScene
 {
     public static void Build(Scene scene, LaunchSettings settings)
     {
-        var gui = scene.Add("GUI");
-        gui.Add(new Canvas { RenderMode = RenderMode.Screen, DesignSize = new Vector2(1280, 720) });
+        var gui = scene.Add(Widgets.ScreenCanvas("GUI", order: 0).Object);
 
         // From back to front.
         var screens = new ScreenStack(gui);

@@ -1,3 +1,4 @@
+using KelEngine.GUI;
 using KelEngine.Helpers;
 using KelEngine.Network.Controllers;
 using KelEngine.Threading;
@@ -7,8 +8,11 @@ using Wildkin.Content.World;
 using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
 using Wildkin.Global;
+using Wildkin.Network;
 using Wildkin.Network.LoadBalancer;
+using Wildkin.Quests;
 using static KelEngine.Config.EngineConfig;
+using static Wildkin.Config.GameConfig;
 
 namespace Wildkin.Content.Scenes;
 
@@ -61,6 +65,19 @@ internal static class GameScene
     private static void AddMatch(BaseLevelController level)
     {
         level.Object.Add<AnalyticsController>();
+        level.chatController = level.Object.Add<ChatController>();
+        level.mapController = level.Object.Add(new MapController
+        {
+            markInterpolatorObject = new("Map marker", root => root.Add(new MapMarkerInterpolator { accumulatesLag = false })),
+        });
+        level.messageManager.OnRPCHandle += level.Object.Add(new QuestsController
+        {
+            quests =
+            [
+                new("Daily reward", QuestType.dailyReward, "Come back every day"),
+                new("Top of the food chain", QuestType.dailyLeaderboardMedium, "Reach the top 5 in a match"),
+            ],
+        }).OnRPCHandle;
     }
 
     private static void AddMenu(BaseLevelController level, LaunchSettings settings)
@@ -78,6 +95,11 @@ internal static class GameScene
 
     private static void AddWorld(Scene scene, BaseLevelController level)
     {
+        var labels = scene.Add("World canvas");
+        var front = SortingLayer.Of(SortingLayerIDs.Projectile);
+        labels.Add(new Canvas { RenderMode = RenderMode.World, SortingLayer = front, SortingOrder = 100 });
+        level.worldCanvasBatcher = labels.Add<WorldCanvasBatcher>();
+
         scene.Add(GameCamera.Build(out level.cameraController));
         scene.Add(Meadow.Build());
         scene.Add(SoundBank.Build());

@@ -1,6 +1,6 @@
 using KelEngine.GUI;
 using KelEngine.Platform.Animation;
-using KelEngine.Platform.UI;
+using Wildkin.Content.Screens;
 using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Content.Scenes;
@@ -11,8 +11,6 @@ namespace Wildkin.Content.Scenes;
 /// </summary>
 public sealed class ScreenStack(SceneObject canvas)
 {
-    private const float TRANSITION_SECONDS = 0.25f;
-
     private readonly Dictionary<GUIState, CanvasGroup> _layers = [];
 
     /// <summary>Adds the layer of a state in front of the others, with the parts that make up its screen.</summary>
@@ -34,7 +32,7 @@ public sealed class ScreenStack(SceneObject canvas)
         foreach (var state in _layers.Keys)
         {
             var fade = graph.Channel((_, progress) => FadeTo(state, progress)).Through(0, 1);
-            transitions.Once($"to {state}", TRANSITION_SECONDS, fade, graph.Event(1, switcher => switcher.OnGUITransitionOver()));
+            transitions.Once($"to {state}", Theme.TransitionSeconds, fade, graph.Event(1, switcher => switcher.OnGUITransitionOver()));
         }
 
         var switcher = canvas.Add(new GUISwitcher

@@ -21,6 +21,9 @@ public sealed partial class BaseLevelController : EventListener
     public HttpController httpController = null!;
     public CameraController cameraController = null!;
     public MainThreadDispatcher mainThreadDispatcher = null!;
+    public WorldCanvasBatcher worldCanvasBatcher = null!;
+    public MapController mapController = null!;
+    public ChatController chatController = null!;
 
     private GUISwitcher? _guiSwitcher;
     private SoundController? _soundController;
@@ -76,6 +79,12 @@ public sealed partial class BaseLevelController : EventListener
     public HttpController GetHttpController() => httpController;
 
     public MainThreadDispatcher GetMainThreadDispatcher() => mainThreadDispatcher;
+
+    public WorldCanvasBatcher GetWorldCanvasBatcher() => worldCanvasBatcher;
+
+    public MapController GetMapController() => mapController;
+
+    public ChatController GetChatController() => chatController;
 
     public IMessageQuery GetMessageQuery() => messageManager;
 
