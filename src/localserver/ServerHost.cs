@@ -1,0 +1,107 @@
+using System.Net;
+using Microsoft.AspNetCore.Http;
+using Wildkin.LocalServer.Accounts;
+using Wildkin.LocalServer.Arenas;
+using Wildkin.LocalServer.Backend;
+using Wildkin.LocalServer.Sockets;
+
+namespace Wildkin.LocalServer;
+
+/// <summary>A backend, a load balancer and a game server with one arena, on three loopback ports.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    private readonly ServerOptions _options;
+    private readonly ServerClock _clock;
+    private readonly ITimer _ticker;
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly List<LoopbackListener> _listeners = [];
+
+    private ServerHost(ServerOptions options)
+    {
+        _options = options;
+        var configs = ConfigsManager.LoadAll(
+            name => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", name + ".json")));
+
+        Arena = new Arena(new ArenaOptions(options.Bots, options.Seed, options.DebugColliders), configs);
+        Accounts = new AccountStore(options.DataFolder, options.Clock, options.Seed);
+        _clock = new ServerClock(options.Clock);
+        _ticker = options.Clock.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    public static string Address { get; } = IPAddress.Loopback.ToString();
+
+    public int BackendPort { get; private set; }
+    public int GamePort { get; private set; }
+    public int BalancerPort { get; private set; }
+    public string BackendUrl => $"http://{Address}:{BackendPort}";
+
+    public AccountStore Accounts { get; }
+    public Arena Arena { get; }
+
+    /// <exception cref="ServerStartException">A port is taken, or the accounts cannot be opened.</exception>
+    public static async Task<ServerHost> StartAsync(ServerOptions options)
+    {
+        var server = new ServerHost(options);
+        try
+        {
+            await server.ListenAsync();
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+
+        server.Tick();
+        return server;
+    }
+
+    /// <summary>Tells every client that the server is going away, waits briefly for them, and closes the accounts.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (_stopping.IsCancellationRequested)
+            return;
+
+        await _stopping.CancelAsync();
+        await Task.WhenAll(_listeners.Select(listener => listener.StopAsync()));
+        await _ticker.DisposeAsync();
+        using (Accounts)
+            RecordBots();
+    }
+
+    private async Task ListenAsync()
+    {
+        var backend = new BackendApi(Accounts, _options.AdminPassword, refreshScores: RecordBots);
+        BackendPort = await ListenAsync(_options.BackendPort, backend.HandleAsync);
+        GamePort = await ListenAsync(_options.GamePort, Serve(() => new GameSession(Arena, Accounts, _clock, _options)));
+        BalancerPort = await ListenAsync(
+            _options.BalancerPort, Serve(() => new BalancerSession(Address, GamePort, _clock, _options)));
+    }
+
+    private async Task<int> ListenAsync(int port, RequestDelegate handler)
+    {
+        var listener = await LoopbackListener.StartAsync(port, handler, _options.Log);
+        _listeners.Add(listener);
+        return listener.Port;
+    }
+
+    private RequestDelegate Serve(Func<SocketSession> newSession) => SocketSession.Serve(newSession, _stopping.Token);
+
+    private void RecordBots() => Accounts.Scores.RecordBots(Arena.TakeBotRecords());
+
+    // The timer is set anew each time, so that ticks never overlap and a jump of the clock wakes it only once.
+    private void Tick()
+    {
+        try
+        {
+            Arena.AdvanceTo(_clock.Now);
+        }
+        catch (Exception exception)
+        {
+            _options.Log($"A tick of the arena failed: {exception}");
+        }
+
+        if (!_stopping.IsCancellationRequested)
+            _ticker.Change(TimeSpan.FromMilliseconds(Math.Max(1, Arena.NextTickTime - _clock.Now)), Timeout.InfiniteTimeSpan);
+    }
+}

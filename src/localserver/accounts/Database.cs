@@ -1,0 +1,84 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Wildkin.LocalServer.Accounts;
+
+/// <summary>One SQLite connection for all threads. The holes of an interpolated statement become parameters.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly Lock _lock = new();
+
+    /// <param name="file">Null for a database in memory.</param>
+    /// <param name="schema">Statements that create whatever is missing.</param>
+    public Database(string? file, FormattableString schema)
+    {
+        _connection = new(new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false }.ToString());
+        try
+        {
+            _connection.Open();
+
+            // A commit survives the death of the process without making a tick wait for the disk.
+            using (var pragmas = Prepare($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL"))
+                pragmas.ExecuteNonQuery();
+            Execute(schema);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the work alone, and keeps all of its changes or none. An inner call joins the outer one.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        if (_lock.IsHeldByCurrentThread)
+            return work();
+
+        lock (_lock)
+        {
+            using var transaction = _connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Returns the number of rows changed.</summary>
+    public int Execute(FormattableString sql) => Transact(() =>
+    {
+        using var command = Prepare(sql);
+        return command.ExecuteNonQuery();
+    });
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> readRow) => Transact(() =>
+    {
+        using var command = Prepare(sql);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(readRow(reader));
+        return rows;
+    });
+
+    /// <summary>The first column of the only row, or null when there is no row.</summary>
+    public long? Find(FormattableString sql) => Query(sql, row => row.GetInt64(0)) is [var value] ? value : null;
+
+    public void Dispose()
+    {
+        lock (_lock)
+            _connection.Dispose();
+    }
+
+    private SqliteCommand Prepare(FormattableString sql)
+    {
+        var command = _connection.CreateCommand();
+        object[] names = new object[sql.ArgumentCount];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = command.Parameters.AddWithValue($"$p{i}", sql.GetArgument(i)).ParameterName;
+
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+        return command;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Wildkin.LocalServer.Accounts;
+
+/// <summary>A row of a leaderboard.</summary>
+public readonly record struct Score(string Nickname, int Mass);
