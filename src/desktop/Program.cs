@@ -1,3 +1,3 @@
 using Wildkin.Desktop.Cli;
 
-return CommandLine.Run(new PlayCommand { new WorldCommand() }, args);
+return CommandLine.Run(new PlayCommand { new ServerCommand(), new WorldCommand() }, args);

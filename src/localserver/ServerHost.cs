@@ -23,7 +23,16 @@ public sealed class ServerHost : IAsyncDisposable
             name => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", name + ".json")));
 
         Arena = new Arena(new ArenaOptions(options.Bots, options.Seed, options.DebugColliders), configs);
-        Accounts = new AccountStore(options.DataFolder, options.Clock, options.Seed);
+        try
+        {
+            Accounts = new AccountStore(options.DataFolder, options.Clock, options.Seed);
+        }
+        catch (ServerStartException exception) when (options.IsDataFolderOptional)
+        {
+            DataFolderProblem = exception.Message;
+            Accounts = new AccountStore(folder: null, options.Clock, options.Seed);
+        }
+
         _clock = new ServerClock(options.Clock);
         _ticker = options.Clock.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
@@ -37,6 +46,9 @@ public sealed class ServerHost : IAsyncDisposable
 
     public AccountStore Accounts { get; }
     public Arena Arena { get; }
+
+    /// <summary>Why the accounts are in memory although a folder was given.</summary>
+    public string? DataFolderProblem { get; }
 
     /// <exception cref="ServerStartException">A port is taken, or the accounts cannot be opened.</exception>
     public static async Task<ServerHost> StartAsync(ServerOptions options)

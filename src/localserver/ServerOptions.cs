@@ -6,6 +6,9 @@ public sealed record ServerOptions
     /// <summary>Where the accounts are kept; without a folder they last as long as the server.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Whether to carry on in memory, rather than fail, when the accounts in the folder cannot be opened.</summary>
+    public bool IsDataFolderOptional { get; init; }
+
     public int BackendPort { get; init; }
     public int GamePort { get; init; }
     public int BalancerPort { get; init; }

@@ -20,8 +20,11 @@ public abstract class WindowCommand : RootCommand
 
     protected virtual EngineOptions Configure(EngineOptions options, ParseResult parsed) => options;
 
-    /// <summary>Gives the new engine its first scene. What it returns is disposed after the engine has stopped.</summary>
-    protected abstract IDisposable? Start(Engine engine, ParseResult parsed);
+    /// <summary>Begins work that can go on while the window opens. What it returns is disposed after the engine.</summary>
+    protected virtual IDisposable? Prepare(EngineOptions options, ParseResult parsed) => null;
+
+    /// <summary>Gives the new engine its first scene.</summary>
+    protected abstract void Start(Engine engine, ParseResult parsed);
 
     private void Run(ParseResult parsed)
     {
@@ -36,19 +39,12 @@ public abstract class WindowCommand : RootCommand
         };
 
         using var stop = new StopSignal();
+        using var services = Prepare(options, parsed);
         using var window = GameWindow.Open(width, height);
-        IDisposable? services = null;
-        try
-        {
-            using var engine = new Engine(new DesktopHost(), Configure(options, parsed));
-            using var quitting = stop.Token.Register(engine.Application.Quit);
-            engine.Audio.Device = AudioDevice.Open();
-            services = Start(engine, parsed);
-            window.Run(engine);
-        }
-        finally
-        {
-            services?.Dispose();
-        }
+        using var engine = new Engine(new DesktopHost(), Configure(options, parsed));
+        using var quitting = stop.Token.Register(engine.Application.Quit);
+        engine.Audio.Device = AudioDevice.Open();
+        Start(engine, parsed);
+        window.Run(engine);
     }
 }

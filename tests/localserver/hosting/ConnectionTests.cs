@@ -148,6 +148,10 @@ public sealed class ConnectionTests
 
         Assert.Equal($"Port {first.Host.GamePort} is already in use.", taken.Message);
         Assert.StartsWith($"Cannot keep accounts in {folder.Path}", damaged.Message);
+
+        await using var lenient = await TestServer.StartAsync(new() { DataFolder = folder.Path, IsDataFolderOptional = true });
+        await lenient.Backend().RegisterAsync();
+        Assert.Equal(damaged.Message, lenient.Host.DataFolderProblem);
     }
 
     private static Task WaitUntilAloneAsync(TestServer server, ProtocolClient client) => server.PlayUntilAsync(

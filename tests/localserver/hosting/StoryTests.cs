@@ -87,6 +87,7 @@ public sealed class StoryTests
 
         stage.Feed(2000);
         await server.PlayUntilAsync(client, OperationCodes.levelUp);
+        await server.PlayUntilAsync(client, OperationCodes.questCompleted);
         await client.SendAsync(OperationCodes.abilityPick, id, CompressedStruct.CompressAbilityPickData(AbilityID.lunge, 0));
         await server.PlayUntilAsync(client, OperationCodes.abilityChosen);
         stage.Kill();
