@@ -2,6 +2,8 @@ using KelEngine.GUI;
 using KelEngine.Helpers;
 using KelEngine.Network.Controllers;
 using KelEngine.Threading;
+using Wildkin.Common;
+using Wildkin.Content.Animals;
 using Wildkin.Content.Network;
 using Wildkin.Content.Sounds;
 using Wildkin.Content.World;
@@ -45,6 +47,7 @@ internal static class GameScene
 
     private static MessageManager.NetworkTemplates[] NetworkTemplates() =>
     [
+        new(ObjectTypeID.player, AnimalTemplate.Player, isPooled: true, poolAmount: 16),
         .. WorldTemplates.All,
     ];
 
@@ -65,6 +68,7 @@ internal static class GameScene
     private static void AddMatch(BaseLevelController level)
     {
         level.Object.Add<AnalyticsController>();
+        level.abilitiesController = level.Object.Add<AbilitiesController>();
         level.chatController = level.Object.Add<ChatController>();
         level.mapController = level.Object.Add(new MapController
         {

@@ -8,12 +8,12 @@ namespace KelEngine.Platform.Rendering;
 /// <summary>One SVG picture: the units and pivot of its view box, and the pixels that it is rasterised at.</summary>
 public sealed class Artwork
 {
-    private readonly string _svg;
+    private readonly Action<SKCanvas> _paint;
 
     /// <exception cref="InvalidDataException">The root element lacks a size or a view box.</exception>
     public Artwork(string name, string svg)
     {
-        (Name, _svg) = (name, svg);
+        (Name, _paint) = (name, canvas => PaintSvg(canvas, svg));
         try
         {
             using var root = XmlReader.Create(new StringReader(svg));
@@ -31,6 +31,9 @@ public sealed class Artwork
         }
     }
 
+    internal Artwork(string name, Rect bounds, int width, int height, Action<SKCanvas> paint) =>
+        (Name, Bounds, Width, Height, _paint) = (name, bounds, width, height, paint);
+
     public string Name { get; }
 
     public int Width { get; }
@@ -43,10 +46,12 @@ public sealed class Artwork
     public SpriteSlice Slice { get; }
 
     /// <summary>Paints the picture over the rectangle from (0, 0) to its width and height.</summary>
-    public void Paint(SKCanvas canvas)
+    public void Paint(SKCanvas canvas) => _paint(canvas);
+
+    private void PaintSvg(SKCanvas canvas, string svg)
     {
         using var document = new SKSvg();
-        canvas.DrawPicture(document.FromSvg(_svg) ?? throw new InvalidDataException($"Art \"{Name}\" cannot be drawn"));
+        canvas.DrawPicture(document.FromSvg(svg) ?? throw new InvalidDataException($"Art \"{Name}\" cannot be drawn"));
     }
 
     private static float[] Numbers(XmlReader element, string attribute, int count)

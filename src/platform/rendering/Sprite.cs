@@ -26,6 +26,8 @@ public sealed class Sprite
 
     public SpriteSlice Slice { get; }
 
+    internal Artwork? Art { get; init; }
+
     /// <summary>The sprite of the art file <c>assets/art/NAME.svg</c>.</summary>
     public static Sprite Named(string name) => Find(name) ?? throw new KeyNotFoundException($"Sprite \"{name}\" is missing");
 

@@ -62,7 +62,7 @@ public sealed class SpriteAtlas
         foreach (var (art, area) in page.Pictures)
         {
             var uvs = Quad.Of(new Vector2(area.Left, area.Bottom) / size, new Vector2(area.Right, area.Top) / size);
-            _sprites.Add(art.Name, new Sprite(art.Name, texture, art.Bounds, uvs, art.Slice));
+            _sprites.Add(art.Name, new Sprite(art.Name, texture, art.Bounds, uvs, art.Slice) { Art = art });
         }
         return texture;
     }

@@ -24,6 +24,7 @@ public sealed partial class BaseLevelController : EventListener
     public WorldCanvasBatcher worldCanvasBatcher = null!;
     public MapController mapController = null!;
     public ChatController chatController = null!;
+    public AbilitiesController abilitiesController = null!;
 
     private GUISwitcher? _guiSwitcher;
     private SoundController? _soundController;
@@ -85,6 +86,8 @@ public sealed partial class BaseLevelController : EventListener
     public MapController GetMapController() => mapController;
 
     public ChatController GetChatController() => chatController;
+
+    public AbilitiesController GetAbilitiesController() => abilitiesController;
 
     public IMessageQuery GetMessageQuery() => messageManager;
 

@@ -1,0 +1,29 @@
+using Wildkin.Common;
+using Wildkin.Effects;
+
+namespace Wildkin.Content.Animals;
+
+/// <summary>A picture of each skin for the interface, composed from the very parts that the animal is made of.</summary>
+public static class AnimalPortraits
+{
+    private const int Pixels = 384;
+
+    /// <summary>Holds the widest ears; the same for all, so that the portraits share one scale.</summary>
+    private static readonly Rect Frame = Rect.Around(Vector2.Zero, new Vector2(16));
+
+    private static readonly SpriteAtlas Atlas = new(Enum.GetValues<SkinID>().Select(Compose));
+
+    /// <summary>A square around the body, with the face the right way up.</summary>
+    public static Sprite Of(SkinID skin) => Atlas.Find(skin.ToString())!;
+
+    private static Artwork Compose(SkinID skin)
+    {
+        var rig = AnimalRig.Mascot(new SceneObject("Sitter"), skin);
+        rig.Lift.Transform.LocalRotation = 180;
+        rig.Skin.tail.Transform.LocalScale = new Vector3(0.68f);
+        rig.Skin.ChangeEyesType(SkinChanger.EyesType.normal);
+        rig.Skin.StartDefaultMouthSynchronization();
+        rig.Skin.ComposeFace();
+        return Collage.Of(skin.ToString(), rig.Lift, Frame, Pixels);
+    }
+}
