@@ -7,6 +7,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", 2, "--data-dir")]
     [InlineData("--size 800", 2, "such as 1280x720")]
     [InlineData("--size 0x600", 2, "such as 1280x720")]
+    [InlineData("server --bots many", 2, "--bots takes a number")]
+    [InlineData("server --game-port 70000", 2, "from 0 to 65535")]
     [InlineData("--data-dir /dev/null/saves", 1, "data folder")]
     [InlineData("--size 800x600", 1, "no display")]
     public void A_launch_that_cannot_work_gets_one_plain_line(string arguments, int exitCode, string complaint)

@@ -90,10 +90,15 @@ public sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
-    public void Dispose()
+    public void Kill()
     {
         _process.Kill();
         _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
         _folder.Delete(recursive: true);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wildkin.Common.Serialization;
 
 namespace Wildkin.Common.Compression;
@@ -30,6 +31,7 @@ public struct CompressedFloat
         internal void Write(float value, byte[] target, ref int offsetBits) => ProtocolHelper.WriteBits(
             CompressionHelper.QuantizeFloat(valueBits, value, rangeFrom, rangeTo), valueBits, target, ref offsetBits);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal float Read(byte[] source, ref int offsetBits) => CompressionHelper.DequantizeFloat(
             valueBits, ProtocolHelper.ReadBits(valueBits, source, ref offsetBits), rangeFrom, rangeTo);
     }

@@ -105,7 +105,7 @@ public static class CompressedStruct
     public static void InjectByte(ref short target, int index, byte value)
     {
         int shift = Shift(index, lastIndex: 1);
-        target = (short)(target & ~(0xFF << shift) | value << shift);
+        target = (short)((target & ~(0xFF << shift)) | (value << shift));
     }
 
     public static float ByteToNormalizedFloat(byte value) => value / (float)byte.MaxValue;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
 using static KWebSockets.Serialization.ByteSerializer;
@@ -93,9 +94,9 @@ public static class ProtocolHelper
         {
             int shift = offsetBits & 7;
             int count = Math.Min(8 - shift, bitsAmount);
-            uint mask = (1u << count) - 1 << shift;
+            uint mask = ((1u << count) - 1) << shift;
             ref byte current = ref target[offsetBits >> 3];
-            current = (byte)(current & ~mask | source << shift & mask);
+            current = (byte)((current & ~mask) | ((source << shift) & mask));
 
             source >>= count;
             bitsAmount -= count;
@@ -109,12 +110,19 @@ public static class ProtocolHelper
         if (bitsAmount <= 0)
             return 0;
 
+        int start = offsetBits;
         ulong bits = 0;
-        for (int i = offsetBits + bitsAmount - 1 >> 3; i >= offsetBits >> 3; i--)
-            bits = bits << 8 | source[i];
+        if (source.Length - (start >> 3) >= sizeof(ulong))
+        {
+            bits = BinaryPrimitives.ReadUInt64LittleEndian(source.AsSpan(start >> 3));
+        }
+        else
+        {
+            for (int i = (start + bitsAmount - 1) >> 3; i >= start >> 3; i--)
+                bits = (bits << 8) | source[i];
+        }
 
-        uint value = (uint)(bits >> (offsetBits & 7) & (1ul << bitsAmount) - 1);
-        offsetBits += bitsAmount;
-        return value;
+        offsetBits = start + bitsAmount;
+        return (uint)((bits >> (start & 7)) & ((1ul << bitsAmount) - 1));
     }
 }

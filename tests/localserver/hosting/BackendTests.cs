@@ -9,10 +9,11 @@ namespace Wildkin.LocalServer.Tests;
 public sealed class BackendTests
 {
     [Fact]
-    public async Task AnAccountNeedsItsOwnAccessToken()
+    public async Task An_account_needs_its_own_access_token()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
+        string[] posts = ["auth/bind", "auth/add", "skins/unlock/auto", "quests/update", "quests/claim", "feedback/send"];
         string gameToken = (string)(await guest.GetAsync("/api/auth/token"))["Value"]!;
 
         Assert.Equal("2019.2.0", (string?)await server.Backend().GetAsync("/api/version"));
@@ -21,13 +22,13 @@ public sealed class BackendTests
         {
             foreach (string path in new[] { "data", "auth/token", "quests/0" })
                 await stranger.RefusedAsync(Unauthorized, $"/api/{path}");
-            foreach (string path in new[] { "auth/bind", "auth/add", "skins/unlock/auto", "quests/update", "quests/claim", "feedback/send" })
+            foreach (string path in posts)
                 await stranger.RefusedAsync(Unauthorized, $"/api/{path}", SignIn("Google", "Ann"));
         }
     }
 
     [Fact]
-    public async Task NonsenseIsRefusedWithAMessage()
+    public async Task Nonsense_is_refused_with_a_message()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
@@ -50,15 +51,16 @@ public sealed class BackendTests
     [InlineData("", "admin", "")]
     [InlineData("secret", "admin", "Secret")]
     [InlineData("secret", "root", "secret")]
-    public async Task ThereIsNoOtherPassword(string? configured, string user, string password)
+    public async Task There_is_no_other_password(string? configured, string user, string password)
     {
         await using var server = await TestServer.StartAsync(new() { Bots = 0, AdminPassword = configured });
 
-        await server.Backend().RefusedAsync(BadRequest, "/Token", Form($"grant_type=password&username={user}&password={password}"));
+        await server.Backend().RefusedAsync(
+            BadRequest, "/Token", Form($"grant_type=password&username={user}&password={password}"));
     }
 
     [Fact]
-    public async Task TheAdminPlaysWithoutAds()
+    public async Task The_admin_plays_without_ads()
     {
         await using var server = await TestServer.StartAsync(new() { Bots = 0, AdminPassword = "secret" });
         var grant = await server.Backend().PostAsync("/Token", Form("grant_type=password&username=admin&password=secret"));
@@ -67,7 +69,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task ABoundProfileLeadsBackToItsAccountAndNoOther()
+    public async Task A_bound_profile_leads_back_to_its_account_and_no_other()
     {
         await using var server = await TestServer.StartAsync();
         var ann = await server.Backend().RegisterAsync();
@@ -87,11 +89,12 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task TheDailyRewardPaysOnceHoweverManyClaimsRace()
+    public async Task The_daily_reward_pays_once_however_many_claims_race()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
-        var claims = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => guest.SendAsync("/api/quests/claim", Json("""{"Value":0}"""))));
+        var claims = await Task.WhenAll(
+            Enumerable.Range(0, 8).Select(_ => guest.SendAsync("/api/quests/claim", Json("""{"Value":0}"""))));
         await guest.RefusedAsync(Conflict, "/api/quests/claim", Json("""{"Value":1}"""));
         server.Clock.Advance(TimeSpan.FromHours(23));
         var quests = (await guest.PostAsync("/api/quests/update")).AsArray();
@@ -110,7 +113,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task AGiftIsAnnouncedUntilItOpensAndThenOnce()
+    public async Task A_gift_is_announced_until_it_opens_and_then_once()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
@@ -124,7 +127,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task LeaderboardsShowEachPlayersBestAndTheWeekMovesOn()
+    public async Task Leaderboards_show_each_players_best_and_the_week_moves_on()
     {
         await using var server = await TestServer.StartAsync();
         var (ann, bob) = (server.Host.Accounts.CreateGuest(), server.Host.Accounts.CreateGuest());
@@ -142,7 +145,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task TheBotsOfAFreshArenaAreOnTheLeaderboards()
+    public async Task The_bots_of_a_fresh_arena_are_on_the_leaderboards()
     {
         await using var server = await TestServer.StartAsync(new() { Bots = 6 });
 
@@ -150,7 +153,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task FeedbackIsKeptAsWrittenAndTokensAreNot()
+    public async Task Feedback_is_kept_as_written_and_tokens_are_not()
     {
         const string FEEDBACK = "More cows'); DROP TABLE accounts; -- {0}";
         using var folder = new TemporaryFolder();
@@ -169,7 +172,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task EachProfileHasAPictureOfItsOwn()
+    public async Task Each_profile_has_a_picture_of_its_own()
     {
         await using var server = await TestServer.StartAsync();
         async Task<byte[]> Download(string name) =>
@@ -185,5 +188,6 @@ public sealed class BackendTests
     private static HttpContent SignIn(string provider, string name) =>
         Form($"providerId={provider}&authToken={Uri.EscapeDataString($"stand-in:{provider}:{name}")}");
 
-    private static IEnumerable<string> Rows(JsonNode? board) => board!.AsArray().Select(row => $"{row!["Nickname"]} {row["Mass"]}");
+    private static IEnumerable<string> Rows(JsonNode? board) =>
+        board!.AsArray().Select(row => $"{row!["Nickname"]} {row["Mass"]}");
 }

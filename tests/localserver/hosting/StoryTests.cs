@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Wildkin.Common;
 using Wildkin.Common.Compression;
@@ -10,7 +11,7 @@ namespace Wildkin.LocalServer.Tests;
 public sealed class StoryTests
 {
     [Fact]
-    public async Task APlayerEarnsSpendsAndFindsItAllAfterARestart()
+    public async Task A_player_earns_spends_and_finds_it_all_after_a_restart()
     {
         using var folder = new TemporaryFolder();
         var options = new ServerOptions { Bots = 0, DataFolder = folder.Path };
@@ -38,7 +39,8 @@ public sealed class StoryTests
         using var client = await ConnectAsync(restarted, backend, spawn: true);
         var (_, animal) = await WaitForAnimalAsync(restarted, client, isOwn: true);
         await client.SendGlobalAsync(OperationCodes.getAbilityUpgrades);
-        var upgrades = (await restarted.PlayUntilAsync(client, OperationCodes.abilitiesUpgradeUpdate)).Get<AbilitiesUpgradeData>();
+        var update = await restarted.PlayUntilAsync(client, OperationCodes.abilitiesUpgradeUpdate);
+        var upgrades = update.Get<AbilitiesUpgradeData>();
         var best = (await backend.GetAsync("/api/leaderboard/4"))["AllTimeLeaderboardData"]![0]!;
 
         Assert.Equal(SkinID.bear, animal.transform.skin);
@@ -49,7 +51,7 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public async Task TwoPlayersSeeEachOtherChatAndLeave()
+    public async Task Two_players_see_each_other_chat_and_leave()
     {
         await using var server = await TestServer.StartAsync();
         using var ann = await server.JoinAsync("Ann");
@@ -70,7 +72,7 @@ public sealed class StoryTests
         Assert.Equal(("Ann", "Bob"), (seenByBob.nickname, seenByAnn.nickname));
         Assert.Equal((annAsBobSeesHer, "Hello!"), (chat.Get<short>(ParameterKeys.OBJECT_ID), chat.Get<string>()));
 
-        await bob.Socket.CloseAsync(System.Net.WebSockets.WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+        await bob.Socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
         await server.PlayUntilAsync(
             ann, message => message.Is(OperationCodes.destroy) && message.Get<short>(1) == bobAsAnnSeesHim, "farewell of Bob");
     }
@@ -102,7 +104,8 @@ public sealed class StoryTests
         await client.SendGlobalAsync(OperationCodes.doubleReward);
         await client.SendGlobalAsync(OperationCodes.doubleReward);
         var doubled = (await server.PlayUntilAsync(client, OperationCodes.gameOver)).Get<PlayerProgressData>();
-        Assert.Equal((first.revivesLeft - 1, 0, 2 * second.fudsDelta), (second.revivesLeft, doubled.revivesLeft, doubled.fudsDelta));
+        Assert.Equal(first.revivesLeft - 1, second.revivesLeft);
+        Assert.Equal((0, 2 * second.fudsDelta), (doubled.revivesLeft, doubled.fudsDelta));
         return doubled;
     }
 

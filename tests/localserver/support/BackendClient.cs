@@ -25,7 +25,8 @@ internal sealed class BackendClient(string url)
 
     public Task<JsonNode> GetAsync(string path) => CallAsync(HttpStatusCode.OK, path, null);
 
-    public Task<JsonNode> PostAsync(string path, HttpContent? body = null) => CallAsync(HttpStatusCode.OK, path, body ?? Form(""));
+    public Task<JsonNode> PostAsync(string path, HttpContent? body = null) =>
+        CallAsync(HttpStatusCode.OK, path, body ?? Form(""));
 
     /// <summary>A GET, or with a body a POST, that has to fail with this status and a message.</summary>
     public async Task RefusedAsync(HttpStatusCode status, string path, HttpContent? body = null) =>
@@ -33,7 +34,8 @@ internal sealed class BackendClient(string url)
 
     public async Task<HttpResponseMessage> SendAsync(string path, HttpContent? body = null)
     {
-        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, url + path) { Content = body };
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, url + path);
+        request.Content = body;
         if (AccessToken is not null)
             request.Headers.Authorization = new("Bearer", AccessToken);
         return await Http.SendAsync(request);

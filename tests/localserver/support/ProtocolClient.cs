@@ -29,7 +29,8 @@ internal sealed class ProtocolClient : IDisposable
     public async Task AuthenticateAsync(string nickname, string token, bool spawn)
     {
         await ExpectAsync(OperationCodes.clientConnected);
-        await SendAsync(OperationCodes.activeConnection, new() { [NICKNAME] = nickname, [AUTH_TOKEN] = token, [SPAWN_PLAYER] = spawn });
+        await SendAsync(
+            OperationCodes.activeConnection, new() { [NICKNAME] = nickname, [AUTH_TOKEN] = token, [SPAWN_PLAYER] = spawn });
         await ExpectAsync(OperationCodes.authenticated);
     }
 
@@ -44,7 +45,7 @@ internal sealed class ProtocolClient : IDisposable
     public Task SendGlobalAsync(OperationCodes code, object? payload = null) =>
         SendAsync(code, payload is null ? new() { [TIMESTAMP] = 0 } : new() { [TIMESTAMP] = 0, [PAYLOAD] = payload });
 
-    /// <summary>A ping's round trip: afterwards the server has handled all that was sent, and the inbox holds all it said.</summary>
+    /// <summary>A ping's round trip: the server has then handled all it was sent, and the inbox has all it said.</summary>
     public async Task SyncAsync()
     {
         await SendFrameAsync([3, 0, 0, 0, 0]);

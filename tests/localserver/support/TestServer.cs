@@ -5,7 +5,7 @@ using Wildkin.LocalServer.Accounts;
 
 namespace Wildkin.LocalServer.Tests;
 
-/// <summary>A real server on free ports whose two clocks stand still until a test moves them. It fails a test if it logs.</summary>
+/// <summary>A real server on free ports, with clocks that only a test moves. Anything it logs fails the test.</summary>
 internal sealed class TestServer : IAsyncDisposable
 {
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(100);
@@ -31,7 +31,8 @@ internal sealed class TestServer : IAsyncDisposable
     public async Task<ProtocolClient> JoinAsync(string nickname, bool spawn = true, Account? account = null)
     {
         var client = await ProtocolClient.ConnectAsync(Host.GamePort);
-        await client.AuthenticateAsync(nickname, Host.Accounts.IssueToken(account ?? Host.Accounts.CreateGuest(), TokenKind.game), spawn);
+        string token = Host.Accounts.IssueToken(account ?? Host.Accounts.CreateGuest(), TokenKind.game);
+        await client.AuthenticateAsync(nickname, token, spawn);
         return client;
     }
 
