@@ -1,5 +1,4 @@
 using Wildkin.Content.Screens;
-using Wildkin.Input;
 using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Content.Scenes;
@@ -13,15 +12,12 @@ internal static class GUIScene
 
         // From back to front.
         var screens = new ScreenStack(gui);
-        screens.Add(GUIState.game);
+        screens.Add(GUIState.game, Hud.Build(settings.Input));
         screens.Add(GUIState.upgrades);
         screens.Add(GUIState.gameOver);
         screens.Add(GUIState.skinChanger);
         screens.Add(GUIState.upgradeAbilities);
         screens.Add(GUIState.mainMenu);
         screens.AddSwitcher(initialState: GUIState.mainMenu);
-
-        if (settings.Input == InputSource.mouse)
-            scene.Add("Input").Add<WebGLInputManager>();
     }
 }
