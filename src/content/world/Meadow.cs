@@ -22,14 +22,7 @@ public static class Meadow
     {
         Vector2 size = GameController.GetInstance().GameConfiguration.WorldConfig.worldSize;
         var root = new SceneObject("Meadow");
-        root.AddChild("Ground").Add(new GridGenerator
-        {
-            gridSize = new Vector2(TILE_SIZE),
-            tileTemplate = Tile,
-            worldBorderCollider = root.Add(new BoxCollider { Size = size + new Vector2(2 * OUTSKIRTS), Enabled = false }),
-            optimizeByMesh = true,
-        }).Generate();
-
+        AddGround(root, size).Generate();
         for (var turn = 0; turn < 4; turn++)
         {
             var side = root.AddChild("Edge");
@@ -39,6 +32,15 @@ public static class Meadow
 
         return root;
     }
+
+    /// <summary>The grid tool, set up to lay the grass.</summary>
+    public static GridGenerator AddGround(SceneObject root, Vector2 worldSize) => root.AddChild("Ground").Add(new GridGenerator
+    {
+        gridSize = new Vector2(TILE_SIZE),
+        tileTemplate = Tile,
+        worldBorderCollider = root.Add(new BoxCollider { Size = worldSize + new Vector2(2 * OUTSKIRTS), Enabled = false }),
+        optimizeByMesh = true,
+    });
 
     private static void AddTopEdge(SceneObject side, Vector2 size)
     {

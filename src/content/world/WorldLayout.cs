@@ -25,7 +25,8 @@ public static class WorldLayout
         root.Grow(GeneratorType.trees, Rooted(border: 4.6f), (Woods, 20), (Grove, 7), (Everywhere, 14));
         root.Grow(GeneratorType.bushes, Rooted(border: 1), (Heath, 22), (Woods, 10), (Everywhere, 36));
         root.Grow(GeneratorType.flowers, Rooted(border: 0.1f, gridDelta: 0.75f), (Flowers, 150), (Meadow, 60), (Everywhere, 170));
-        root.Grow(GeneratorType.fruits, Scattered(4, 10, border: 0.2f), (Everywhere, 700), (Meadow, 70), (Orchard, 25), (Grove, 30));
+        root.Grow(GeneratorType.fruits, Scattered(4, 10, border: 0.2f),
+            (Everywhere, 700), (Meadow, 70), (Orchard, 25), (Grove, 30));
         root.Grow(GeneratorType.lizards, Scattered(12, 25, border: 4), (Stones, 7), (Everywhere, 5));
         root.Grow(GeneratorType.birds, Scattered(12, 25, border: 4), (Woods, 4), (Flowers, 4), (Everywhere, 4));
         root.Grow(GeneratorType.cats, Scattered(20, 35, border: 4), (Heath, 3), (Everywhere, 5));

@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Numerics;
 using System.Text.Json;
 using KelEngine.Platform;
+using KelEngine.Platform.Rendering;
+using KelEngine.Platform.Scenes;
 using Wildkin.Common.Config;
 using Wildkin.Common.Generators;
 using Wildkin.Content.World;
@@ -25,6 +27,7 @@ internal sealed class WorldCommand : Command
         Options.Add(_configFolder);
         AddTool("export", "Write the layout's areas to the file that the server reads", Export);
         AddTool("recalculate", "Turn the areas of that file back into boxes, and list them", Recalculate);
+        AddTool("grid", "Lay the ground with the grid tool, and list its tiles", Grid);
     }
 
     private static void Export(Vector2 worldSize, string folder) => WorldLayout.Build().SaveTerrainToFile(worldSize, folder);
@@ -37,6 +40,18 @@ internal sealed class WorldCommand : Command
         {
             foreach (var box in generator.Areas.Select(area => area.Box))
                 Console.WriteLine(Invariant($"{generator.generatorType,-10} centre {box.Offset:0.##} size {box.Size:0.##}"));
+        }
+    }
+
+    private static void Grid(Vector2 worldSize, string folder)
+    {
+        var grid = Meadow.AddGround(new SceneObject("Meadow"), worldSize);
+        grid.Generate();
+        foreach (var tile in grid.Transform.Children)
+        {
+            var (centre, size) = (tile.Position.AsVector2(), tile.LocalScale.AsVector2());
+            var repeats = tile.Object.Get<SpriteRenderer>().Material.TextureScale;
+            Console.WriteLine(Invariant($"{tile.Object.Name} centre {centre:0.##} size {size:0.##} repeats {repeats:0.##}"));
         }
     }
 
@@ -55,7 +70,7 @@ internal sealed class WorldCommand : Command
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
             {
-                throw new LaunchException($"Cannot {name} with the files in '{folder}'. {error.Message}", error);
+                throw new LaunchException($"Cannot use the configuration in '{folder}'. {error.Message}", error);
             }
         });
         Subcommands.Add(tool);

@@ -56,7 +56,7 @@ public sealed class Stage(Arena arena, string? nickname)
         rival.Brain = new StandingBrain(rival);
     });
 
-    /// <summary>Leaves exactly this much on the player's landscape screen. It keeps moving, but nothing eats or is eaten.</summary>
+    /// <summary>Leaves exactly this much on the player's wide screen. It moves about, but nothing eats or is eaten.</summary>
     public void Crowd(int animals, int critters, int fruit, int scenery)
     {
         lock (arena.Gate)
@@ -64,6 +64,7 @@ public sealed class Stage(Arena arena, string? nickname)
             var player = arena.AnimalOf(nickname);
             player.IsProtected = player.IsFasting = true;
             Clear(radius: float.PositiveInfinity);
+            World.Populator.Stop();
             var types = Enumerable.Repeat(ObjectTypeID.player, animals)
                 .Concat(Enumerable.Range(0, critters).Select(i => Critters[i % Critters.Length]))
                 .Concat(Enumerable.Repeat(ObjectTypeID.fruit, fruit))

@@ -7,11 +7,11 @@ internal static class ColliderReport
 {
     public static PhysicsColliderInfo[] Around(Animal viewer)
     {
-        var corner = viewer.World.Rules.WorldSize / 2;
+        var (right, top) = (viewer.World.Rules.WorldSize.X / 2, viewer.World.Rules.WorldSize.Y / 2);
         PhysicsColliderInfo[] fixedShapes =
         [
             new() { type = ColliderType.Raycast, vertices = [viewer.Position, viewer.Position + viewer.Direction * 3] },
-            new() { type = ColliderType.OBB, vertices = [corner, corner * new Vector2(-1, 1), -corner, corner * new Vector2(1, -1)] },
+            new() { type = ColliderType.OBB, vertices = [new(right, top), new(-right, top), new(-right, -top), new(right, -top)] },
         ];
         var circles = viewer.World.Entities
             .Where(entity => entity is not Flower && !entity.IsRemoved && viewer.GapTo(entity) < viewer.Sight * 2)

@@ -52,6 +52,8 @@ internal sealed class Populator(World world)
         }
     }
 
+    public void Stop() => _waiting.Clear();
+
     public void Step()
     {
         foreach (var (generator, plots) in _waiting)
@@ -151,7 +153,8 @@ internal sealed class Populator(World world)
         if (world.KeepInside(room.Centre, room.Radius) != room.Centre)
             return false;
 
-        foreach (var scenery in world.Scenery.Touching(room))
+        // A creature's border is its distance from animals, so that it is not born into a mouth.
+        foreach (var scenery in world.Scenery.Touching(entity is Creature ? entity.Body : room))
         {
             // Only solid things may stand under a canopy's edge; anything else would be hidden there.
             if (entity is not Scenery { IsSolid: true } || room.GapTo(scenery.Body) < 0)

@@ -4,12 +4,15 @@ namespace Wildkin.LocalServer.Simulation;
 internal sealed class BotBrain : IBrain
 {
     /// <summary>A newborn is left alone while it finds its feet.</summary>
-    private const float NEWBORN_SECONDS = 15;
+    private const float NEWBORN_SECONDS = 30;
 
     /// <summary>Anything lighter than this share of its own mass is not worth a chase.</summary>
-    private const float SMALLEST_PREY = 0.15f;
+    private const float SMALLEST_PREY = 0.3f;
 
-    private const float CHASE_SECONDS = 7;
+    private const float CHASE_SECONDS = 6;
+
+    /// <summary>Abilities come one at a time, since a chain of them leaves the victim no move.</summary>
+    private const float ABILITY_PAUSE_SECONDS = 5;
 
     private readonly Animal _bot;
     private readonly float _skill;
@@ -17,6 +20,7 @@ internal sealed class BotBrain : IBrain
     private readonly double _leavesAt;
     private double _nextThoughtAt;
     private double _nextHuntAt;
+    private double _nextAbilityAt;
     private double _chaseEndsAt;
     private double _strollEndsAt;
     private Vector2 _stroll;
@@ -95,7 +99,7 @@ internal sealed class BotBrain : IBrain
         if (_bot.Assailant is { IsAlive: true } assailant && _prey != assailant)
             return StartChase(assailant);
 
-        if (_prey is not null && Now < _chaseEndsAt && Sees(_prey))
+        if (_prey is not null && Now < _chaseEndsAt && Sees(_prey) && !HasHadItsFill(_prey))
             return _prey;
 
         _prey = null;
@@ -110,6 +114,9 @@ internal sealed class BotBrain : IBrain
 
         return null;
     }
+
+    private bool HasHadItsFill(Creature prey) =>
+        prey is Animal { Assailant: { } assailant } && assailant == _bot && Random.Chance(float.Lerp(0.25f, 0.08f, _boldness));
 
     private bool IsWorthAChase(Creature other) => other.IsVulnerable && (other is Animal animal
         ? _bot.Mass > animal.Mass * 1.1f && animal.Mass > _bot.Mass * SMALLEST_PREY && Now - animal.BornAt > NEWBORN_SECONDS
@@ -165,7 +172,7 @@ internal sealed class BotBrain : IBrain
 
     private void UseAnAbility(Animal other, bool isFleeing)
     {
-        if (!Random.Chance(float.Lerp(0.15f, 0.4f, _skill)))
+        if (Now < _nextAbilityAt || !Random.Chance(float.Lerp(0.15f, 0.4f, _skill)))
             return;
 
         var gap = _bot.GapTo(other);
@@ -174,6 +181,7 @@ internal sealed class BotBrain : IBrain
             if (ability.IsReady && Suits(ability, gap, isFleeing))
             {
                 ability.Press();
+                _nextAbilityAt = Now + ABILITY_PAUSE_SECONDS;
                 return;
             }
         }

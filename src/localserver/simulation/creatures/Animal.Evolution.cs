@@ -79,7 +79,8 @@ internal sealed partial class Animal
             _abilities.Add(ability = Ability.Create(this, id));
 
         ability.Equip(upgrade);
-        World.Announce(this, OperationCodes.abilityChosen, CompressedStruct.CompressAbilityChosenData(id, upgrade, ability.Charges));
+        var chosen = CompressedStruct.CompressAbilityChosenData(id, upgrade, ability.Charges);
+        World.Announce(this, OperationCodes.abilityChosen, chosen);
         return ability;
     }
 

@@ -11,7 +11,7 @@ internal sealed partial class Animal
     private const float SPOILS = 0.75f;
 
     /// <summary>An animal this many times as heavy swallows one that is still reeling from its last bite.</summary>
-    private const int SWALLOW_RATIO = 4;
+    private const int SWALLOW_RATIO = 6;
 
     private const float REELING_SECONDS = 2.5f;
     private const float SLOW_HARM_INTERVAL = 0.75f;
@@ -77,6 +77,7 @@ internal sealed partial class Animal
         var bite = MathF.Min(14 + attacker.Mass * 0.1f, MathF.Max(30, Mass * 0.35f));
         var loss = (int)MathF.Ceiling(MathF.Min(bite * strength, MathF.Max(30, Mass * 0.5f)));
         Pulse(look);
+        attacker._graceEndsAt = 0;
         if (Mass - loss < World.Rules.Player.minAliveMass)
         {
             Die(attacker);
@@ -192,7 +193,7 @@ internal sealed partial class Animal
 
         victim.Assailant = this;
         victim._reelingUntil = Now + REELING_SECONDS;
-        victim.Shove(DirectionTo(victim) * 4);
+        victim.Shove(DirectionTo(victim) * 5.5f);
         victim.Hasten(1.2f, 0.6f);
     }
 

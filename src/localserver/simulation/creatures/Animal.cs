@@ -11,12 +11,16 @@ internal sealed partial class Animal : Creature
     private const float TEMPLATE_RADIUS = 9;
     private const float BIRTH_EGG_SECONDS = 1.5f;
 
+    /// <summary>Time to get clear of whoever is waiting by the egg. Attacking gives it up.</summary>
+    private const float GRACE_SECONDS = 2;
+
     // Every second an animal loses this share of what it weighs above the threshold.
     private const float HUNGER_RATE = 0.002f;
     private const int HUNGER_THRESHOLD = 1500;
 
     private int _mass;
     private float _hunger;
+    private double _graceEndsAt;
 
     public Animal(World world, string nickname, SkinID skin) : base(world)
     {
@@ -52,6 +56,7 @@ internal sealed partial class Animal : Creature
     public Vector2 Mouth => Position + Facing * Radius * 0.8f;
     public override ObjectTypeID Type => ObjectTypeID.player;
     public override int Mass => _mass;
+    public override bool IsVulnerable => base.IsVulnerable && Now >= _graceEndsAt;
     public override bool IsGhost => Find(AbilityID.stalk) is { IsActive: true, Upgrade: AbilityUpgradeID.stalkGhost };
     protected override float TargetOpacity => IsGhost ? 0 : base.TargetOpacity;
     protected override float TurnRate => float.Lerp(620, 330, Growth);
@@ -100,6 +105,9 @@ internal sealed partial class Animal : Creature
     {
         foreach (var ability in _abilities)
             ability.Step();
+
+        if (Has(AnimationState.egged))
+            _graceEndsAt = Now + GRACE_SECONDS;
 
         SufferPoison();
         Starve();

@@ -12,7 +12,7 @@ internal abstract class Creature(World world) : Entity(world)
     private const float SWALLOW_SECONDS = 0.3f;
     private const float ACCELERATION = 24;
     private const float SHOVE_DECAY = 0.8f;
-    private const float FADE_PER_SECOND = 3;
+    private const float FADE_PER_TICK = 0.1f;
 
     private readonly double[] _flagEnds = new double[32];
     private Vector2 _shove;
@@ -39,7 +39,7 @@ internal abstract class Creature(World world) : Entity(world)
     public virtual bool IsGhost => false;
     public bool IsAlive => _goneAt is null && !IsRemoved;
     public bool IsOnTheGround => IsAlive && !Has(OFF_THE_GROUND);
-    public bool IsVulnerable => IsOnTheGround && !Has(AnimationState.egged) && !IsProtected;
+    public virtual bool IsVulnerable => IsOnTheGround && !Has(AnimationState.egged) && !IsProtected;
     public bool IsDashing => Has(_dash.Flag);
     public bool IsHidden => Opacity < 0.5f || IsUnderCover || Has(AnimationState.burrow);
     public float Inertia => Has(AnimationState.egged) ? 1e9f : Mass;
@@ -127,7 +127,7 @@ internal abstract class Creature(World world) : Entity(world)
         Brain?.Think();
         Live();
         Move();
-        Opacity += Math.Clamp(TargetOpacity - Opacity, -FADE_PER_SECOND * World.TICK_SECONDS, FADE_PER_SECOND * World.TICK_SECONDS);
+        Opacity += Math.Clamp(TargetOpacity - Opacity, -FADE_PER_TICK, FADE_PER_TICK);
     }
 
     /// <summary>The rest of its tick, between thinking and moving.</summary>

@@ -1,0 +1,244 @@
+using Wildkin.Common;
+using Wildkin.Common.Config;
+using Wildkin.Common.Protocol;
+using Wildkin.Common.Records;
+using static Wildkin.Common.Records.NetworkTransformData;
+
+namespace Wildkin.LocalServer.Tests.Arenas;
+
+public sealed class PlayTests
+{
+    [Fact]
+    public void InputIsHeldAndRadiusZeroStandsStillWithoutTurning()
+    {
+        var (match, player) = Match.Empty();
+        player.Steer(Vector2.UnitX);
+        match.Run(2);
+        Assert.InRange(player.Own!.Position.X, 8.5f, 9.6f);
+
+        player.Steer(Vector2.UnitY, radius: 0);
+        match.Run(0.3f);
+        var stoppedAt = player.Own.Position;
+        match.Run(1);
+        Assert.Equal(stoppedAt, player.Own.Position);
+        Assert.Equal(-90, player.Own.State.rotation.Value, 0.1f);
+    }
+
+    [Fact]
+    public void StonesAndTheWorldsEdgeStopAnAnimal()
+    {
+        var (match, player) = Match.Empty();
+        player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 5));
+        player.Steer(Vector2.UnitY);
+        match.Run(2);
+        Assert.InRange(player.Own!.Position.Y, 2, 4);
+        Assert.True(player.AnimalFlags.HasFlag(AnimationState.bumpObject));
+
+        player.Steer(-Vector2.UnitY);
+        match.Run(15);
+        Assert.Equal(-48 + player.Animal.Radius, player.Own.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void FruitIsPickedUpByTheAnimalThatTouchesIt()
+    {
+        var (match, player) = Match.Empty();
+        player.Stage.Place(ObjectTypeID.fruit, new Vector2(0, 3));
+        player.Stage.Place(ObjectTypeID.fruit, new Vector2(2, 3));
+        player.Steer(Vector2.UnitY);
+        match.Run(1.5f);
+
+        Assert.Equal([player.Own!.Id], player.Received<short>(OperationCodes.pickUp));
+        Assert.Equal(105, player.Own.State.mass);
+        Assert.Single(player.Objects.Values, mirrored => mirrored.Type == ObjectTypeID.fruit);
+    }
+
+    [Theory]
+    [InlineData(60, 180, DangerType.safe, true)]
+    [InlineData(110, 180, DangerType.normal, true)]
+    [InlineData(140, 0, DangerType.dangerous, true)]
+    [InlineData(140, 180, DangerType.dangerous, false)]
+    public void AnyAnimalCanBeBittenExceptADangerousOneFromTheFront(int mass, float rotation, DangerType danger, bool isBitten)
+    {
+        var (match, player) = Match.Empty();
+        var other = match.AddDummy(mass, new Vector2(0, 4), rotation);
+        match.Tick();
+        Assert.Equal(danger, player.Objects.Values.Single(mirrored => mirrored != player.Own).State.dangerType);
+
+        player.Steer(Vector2.UnitY);
+        match.Run(1);
+        Assert.Equal(isBitten, other.Mass < mass || !other.IsAlive);
+        Assert.Equal(player.Own!.State.mass - 100, player.Received<int>(OperationCodes.massGet).Sum());
+    }
+
+    [Fact]
+    public void ANewbornSurvivesAGiantsFirstBiteButNotItsSecond()
+    {
+        var (match, player) = Match.Empty();
+        var giant = match.AddDummy(5000, new Vector2(0, 4), rotation: 180, bites: true);
+        player.Steer(Vector2.UnitY);
+        match.RunUntil("the animal is gone", () => player.Own is null);
+
+        Assert.Single(player.Received<int>(OperationCodes.massLost));
+        Assert.Single(player.Received<object>(OperationCodes.onEaten));
+        Assert.Equal(1, giant.AnimalsEaten);
+    }
+
+    [Fact]
+    public void ExactlyOnePickCountsForEachLevelAndTheEggProtectsMeanwhile()
+    {
+        var (match, player) = Match.Empty();
+        player.Pick(AbilityID.lunge);
+        player.Stage.Feed(250);
+        match.RunUntil("two picks are owed", () => player.PicksOwed == 2);
+        var giant = match.AddDummy(5000, new Vector2(0, 2.8f), rotation: 180, bites: true);
+
+        player.Pick(AbilityID.fly);
+        player.Pick(AbilityID.sprint);
+        player.Pick(AbilityID.sprint);
+        player.Pick(AbilityID.lunge);
+        match.Run(3);
+        Assert.Equal([AbilityID.sprint], player.Animal.Abilities.Select(ability => ability.Id));
+        Assert.Equal((350, true), (player.Own!.State.mass, player.Own.Has(AnimationState.egged)));
+
+        match.World.Remove(giant);
+        match.RunUntil("the server picks for a silent client", () => !player.Own.Has(AnimationState.egged));
+        Assert.Equal((0, 3), (player.PicksOwed, player.Animal.Level));
+    }
+
+    [Fact]
+    public void EveryLevelHasAnOfferThatFitsTheSlotsWhateverTheSkinAndThePicks()
+    {
+        var match = new Match(bots: 0);
+        var rules = match.World.Rules;
+        foreach (var skin in rules.Skins.Keys.SelectMany(skin => Enumerable.Repeat(skin, 40)))
+        {
+            var animal = new Simulation.Animal(match.World, "", skin);
+            animal.GrowUp(rules.Player.levelsMass[^1]);
+
+            Assert.Equal(rules.Player.levelsMass.Length, animal.Level);
+            Assert.InRange(animal.Abilities.Count, 5, 7);
+            Assert.Equal(
+                [AbilitiesInfo.AbilityType.active, AbilitiesInfo.AbilityType.active, AbilitiesInfo.AbilityType.ultimate],
+                Enumerable.Range(0, 3).Select(slot => rules.Abilities.data[animal.InSlot(slot)!.Id].type));
+        }
+    }
+
+    [Fact]
+    public void TheLeaderIsCrownedWhenTheClientsCountdownEnds()
+    {
+        var (match, player) = Match.Empty();
+        match.AddDummy(140, new Vector2(0, 10));
+        match.RunUntil("the player is second", () => player.Place == 2);
+        player.Stage.Feed(50);
+        match.RunUntil("the player leads", () => player.Place == 1);
+
+        var seconds = match.RunUntil("the crown comes", () => player.Own!.State.hasCrown);
+        Assert.Equal(match.World.Rules.Player.timeToLeadershipCrown, seconds, 0.6);
+        Assert.Equal([1, 2, 1], player.Received<byte>(OperationCodes.leaderboardPlaceChanged));
+    }
+
+    [Fact]
+    public void RevivesRunOutAndTheRewardIsDoubledOnce()
+    {
+        var (match, player) = Match.Empty(SkinID.cow);
+        PlayerProgressData LastReport() => player.Received<PlayerProgressData>(OperationCodes.gameOver).Last();
+        void Die(int fed)
+        {
+            player.Stage.Fast();
+            player.Stage.Feed(fed);
+            player.Stage.Kill();
+            match.Run(60);
+        }
+
+        player.Request(OperationCodes.revive);
+        player.Request(OperationCodes.doubleReward);
+        var firstId = player.Own!.Id;
+        Die(fed: 50);
+        Assert.Equal((2, 1000, 5), (LastReport().revivesLeft, LastReport().sessionStartFuds, LastReport().fudsDelta));
+
+        player.Request(OperationCodes.revive);
+        player.Request(OperationCodes.revive);
+        match.Tick();
+        Assert.NotEqual(firstId, player.Own!.Id);
+        Assert.Equal((100, true), (player.Own.State.mass, player.Own.Has(AnimationState.egged)));
+        Assert.Equal([AbilityID.herbivore], ((AnimalInstantiateData)player.Own.Value).chosenAbilities);
+        Die(fed: 30);
+        Assert.Equal((1, 1000, 8), (LastReport().revivesLeft, LastReport().sessionStartFuds, LastReport().fudsDelta));
+
+        player.Request(OperationCodes.doubleReward);
+        player.Request(OperationCodes.doubleReward);
+        player.Request(OperationCodes.revive);
+        match.Run(1);
+        match.Arena.Leave(player);
+        Assert.Equal((0, 16), (LastReport().revivesLeft, LastReport().fudsDelta));
+        Assert.Equal([5, 3, 8], player.Rewards.Select(reward => reward.Fuds));
+        Assert.Null(player.Own);
+    }
+
+    [Fact]
+    public void LeavingAlivePaysTheRunAndTakesTheAnimalAway()
+    {
+        var (match, player) = Match.Empty();
+        var watcher = match.Join("Watcher");
+        watcher.Stage.MoveTo(new Vector2(3, 0));
+        player.Stage.Feed(100);
+        match.RunUntil("a pick is owed", () => player.PicksOwed == 1);
+        player.Pick(AbilityID.spit);
+        match.Arena.Leave(player);
+        match.Tick();
+
+        var reward = Assert.Single(player.Rewards);
+        Assert.Equal((10, 200, AbilityID.spit), (reward.Fuds, reward.BestMass, Assert.Single(reward.Genes)));
+        Assert.Single(watcher.Objects);
+    }
+
+    [Fact]
+    public void ChatIsTidiedCutAndPacedAndGarbageIsRefused()
+    {
+        var (match, player) = Match.Empty();
+        player.Request(OperationCodes.chatInput, " \n ");
+        player.Request(OperationCodes.chatInput, "a\nb" + new string('c', 500));
+        player.Request(OperationCodes.chatInput, "flood");
+        match.Tick();
+
+        Assert.Equal(["ab" + new string('c', 58)], player.Received<string>(OperationCodes.chatOutput));
+        Assert.False(player.Request(OperationCodes.input, "north"));
+        Assert.False(player.Request(OperationCodes.levelUp, (byte)8));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9000)]
+    public void AClientHasAllThatItsWindowCanShowAndLittleElse(int fed)
+    {
+        var match = new Match();
+        var player = match.Join("Me");
+        player.Stage.MoveTo(Vector2.Zero);
+        player.Stage.Feed(fed);
+        match.Tick();
+
+        var known = player.Objects.Values.Select(mirrored => mirrored.Position).ToList();
+        var sight = player.Animal.Sight;
+        foreach (var entity in match.World.Entities.Where(entity => !entity.IsRemoved))
+        {
+            var offset = Vector2.Abs(entity.Position) / sight;
+            var (across, along) = (MathF.Min(offset.X, offset.Y), MathF.Max(offset.X, offset.Y));
+            var isKnown = known.Exists(position => Vector2.Distance(position, entity.Position) < 0.001f);
+            if (across < 1 && along < 21f / 9)
+                Assert.True(isKnown);
+            else if (across > 2.5f || along > 4)
+                Assert.False(isKnown);
+        }
+    }
+
+    [Fact]
+    public void AStagedCrowdStaysAsItIs()
+    {
+        var (match, player) = Match.Empty();
+        player.Stage.Crowd(animals: 40, critters: 20, fruit: 300, scenery: 100);
+        match.Run(20);
+
+        Assert.Equal(461, player.Objects.Count);
+    }
+}
