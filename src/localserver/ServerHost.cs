@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Wildkin.LocalServer.Accounts;
 using Wildkin.LocalServer.Arenas;
 using Wildkin.LocalServer.Backend;
@@ -77,8 +78,8 @@ public sealed class ServerHost : IAsyncDisposable
         await _stopping.CancelAsync();
         await Task.WhenAll(_listeners.Select(listener => listener.StopAsync()));
         await _ticker.DisposeAsync();
-        using (Accounts)
-            RecordBots();
+        RecordBots();
+        Accounts.Dispose();
     }
 
     private async Task ListenAsync()
@@ -99,7 +100,17 @@ public sealed class ServerHost : IAsyncDisposable
 
     private RequestDelegate Serve(Func<SocketSession> newSession) => SocketSession.Serve(newSession, _stopping.Token);
 
-    private void RecordBots() => Accounts.Scores.RecordBots(Arena.TakeBotRecords());
+    private void RecordBots()
+    {
+        try
+        {
+            Accounts.Scores.RecordBots(Arena.TakeBotRecords());
+        }
+        catch (SqliteException exception)
+        {
+            _options.Log($"Cannot save the bots' scores: {exception.Message}");
+        }
+    }
 
     // The timer is set anew each time, so that ticks never overlap and a jump of the clock wakes it only once.
     private void Tick()

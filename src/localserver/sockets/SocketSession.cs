@@ -89,7 +89,7 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
     {
         using var abort = _abort;
         using var stop = stopping.Register(() => Close(WebSocketCloseStatus.EndpointUnavailable, "The server is stopping"));
-        using var silence = options.NetworkClock.CreateTimer(
+        await using var silence = options.NetworkClock.CreateTimer(
             _ => Close(TIMED_OUT, "Silent"), null, MaxSilence, Timeout.InfiniteTimeSpan);
 
         var writing = WriteAsync(socket);

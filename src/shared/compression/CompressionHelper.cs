@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wildkin.Common.Compression;
 
 /// <summary>Maps floats onto integers of a few bits. Every change of precision here is part of the protocol.</summary>
@@ -12,6 +14,7 @@ public static class CompressionHelper
         return (uint)Math.Round(Math.Clamp(fraction, 0, 1) * LargestValue(bits), MidpointRounding.ToEven);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float DequantizeFloat(int bits, uint quantizedValue, float min, float max)
     {
         double fraction = quantizedValue / LargestValue(bits);

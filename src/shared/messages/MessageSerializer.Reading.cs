@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using static KWebSockets.Serialization.ByteSerializer;
 
 namespace KWebSockets.Serialization;
@@ -60,11 +61,15 @@ public sealed partial class MessageSerializer
         return new(messageType, new OperationRequest { OperationCode = operationCode, Parameters = parameters });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private object? DeserializeContent(byte[] data, ref int index)
     {
         var typeCode = (TypeCode)ReadByte(data, ref index);
         return typeCode switch
         {
+            // Nearly every message starts with an id and a time.
+            TypeCode.shortType => ReadInt16(data, ref index),
+            TypeCode.intType => ReadInt32(data, ref index),
             TypeCode.nullType => null,
             TypeCode.customType => TypeRegister.DeserializeCustomType(ReadByte(data, ref index), data, ref index),
             TypeCode.arrayType or TypeCode.listType or TypeCode.dictionaryType =>
