@@ -23,7 +23,7 @@ public sealed partial class MainMenuController
                     result, data => onSuccess(data with { loginResponse = login }), onError));
     }
 
-    internal static void HandleFacebookResponseResult<T>(FacebookResult? result, Action<T> onSuccess, Action<string> onError)
+    public static void HandleFacebookResponseResult<T>(FacebookResult? result, Action<T> onSuccess, Action<string> onError)
     {
         var error = result switch
         {
