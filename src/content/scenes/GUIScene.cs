@@ -19,5 +19,6 @@ internal static class GUIScene
         screens.Add(GUIState.upgradeAbilities);
         screens.Add(GUIState.mainMenu);
         screens.AddSwitcher(initialState: GUIState.mainMenu);
+        gui.AddChild(StandInDialogView.Build());
     }
 }

@@ -5,6 +5,7 @@ using KelEngine.Threading;
 using Wildkin.Common;
 using Wildkin.Content.Animals;
 using Wildkin.Content.Network;
+using Wildkin.Content.Screens;
 using Wildkin.Content.Sounds;
 using Wildkin.Content.World;
 using Wildkin.Controllers;
@@ -87,12 +88,12 @@ internal static class GameScene
     private static void AddMenu(BaseLevelController level, LaunchSettings settings)
     {
         level.Object.Add<CustomizationController>();
-        level.Object.Add<NotificationController>();
+        level.Object.Add(SkinNotices.For(level.Object.Get<CustomizationController>()));
         level.Object.Add<MainMenuController>();
 
         if (settings.Page is { } visit)
         {
-            var cover = level.ConnectsFromHTML ? level.Object.AddChild(LoaderScene.LoadingScreen(settings)) : null;
+            var cover = level.ConnectsFromHTML ? level.Object.AddChild(LoadingScreen.Build(settings.Input)) : null;
             level.Object.Add(new DesktopPage { visit = visit, cover = cover });
         }
     }

@@ -18,6 +18,9 @@ public sealed class StandInDialogs
 
     public void Cancel() => Answer(null);
 
+    /// <summary>Closes the dialog unanswered, for when whoever asked is gone.</summary>
+    public void Dismiss() => (Current, _onAnswer) = (null, null);
+
     /// <summary>The answer is null when the user cancels, or when another question takes this one's place.</summary>
     internal void Ask(StandInDialog dialog, Action<string?> onAnswer)
     {
@@ -36,7 +39,7 @@ public sealed class StandInDialogs
     private void Answer(string? answer)
     {
         var onAnswer = _onAnswer;
-        (Current, _onAnswer) = (null, null);
+        Dismiss();
         onAnswer?.Invoke(answer);
     }
 }

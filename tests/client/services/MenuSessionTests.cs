@@ -1,9 +1,11 @@
 using KelEngine.Platform.Input;
 using KelEngine.Platform.Sdks;
 using KelEngine.Platform.UI;
+using Wildkin.Content.Screens;
 using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
 using Wildkin.Testing;
+using static KelEngine.Config.EngineConfig;
 using static Wildkin.Controllers.HttpController.AuthenticationProvider;
 
 namespace Wildkin.Client.Tests.Services;
@@ -138,10 +140,10 @@ public sealed class MenuSessionTests : IDisposable
     public void TheBackKeysQuitOnlyFromTheMenuAndHomeNotFromATextField()
     {
         _menu.Open();
-        EventSystem.Current.Selected = _menu.Add(new TextField { Enabled = false }).Object;
+        EventSystem.Current.Selected = _menu.Engine.Scenes.Active.Add(Widgets.Field("Nickname", 16).Object);
         _menu.Press(Key.Home);
         EventSystem.Current.Selected = null;
-        _menu.Level.ChangeGUIState(KelEngine.Config.EngineConfig.GUIState.game, isForce: true);
+        _menu.Level.ChangeGUIState(GUIState.game, isForce: true);
         _menu.Press(Key.Escape);
         Assert.False(_menu.Engine.Application.IsQuitRequested);
 

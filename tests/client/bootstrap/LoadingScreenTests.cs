@@ -1,0 +1,25 @@
+using Wildkin.Content.Scenes;
+using Wildkin.Testing;
+using static KelEngine.Config.EngineConfig;
+
+namespace Wildkin.Client.Tests.Bootstrap;
+
+public sealed class LoadingScreenTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void TheLoaderShowsTheTitleAndATipUntilTheMenuIsThere(int width, int height)
+    {
+        using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, width: width, height: height);
+
+        game.Run(0.4);
+        game.SaveScreen($"loader-{width}x{height}");
+        Assert.Collection(game.Texts(), title => Assert.Equal("WILDKIN", title), tip => Assert.EndsWith(".", tip));
+        Assert.Empty(game.ClippedTexts());
+
+        var tip = game.Texts().Last();
+        game.WaitFor(GUIState.mainMenu);
+        Assert.False(game.Shows(tip));
+    }
+}
