@@ -27,7 +27,7 @@ internal static class LogReaderScene
             ScrollList(Column().Spacing(0).As(out var blocks)).Grow());
         viewer.logViewContentObject = blocks.Transform;
 
-        scene.Add(ScreenCanvas("Log", order: 0, Layer().Having(new Image { Color = Theme.Cream }), page.Fill(Theme.Margin)).Object)
-            .Add(viewer);
+        var paper = Layer().Having(new Image { Color = Theme.Cream });
+        scene.Add(ScreenCanvas("Log", order: 0, paper, page.Fill(Theme.Margin)).Having(viewer).Object);
     }
 }

@@ -28,11 +28,12 @@ public sealed class ScreenStack(SceneObject canvas)
     {
         var graph = new AnimatorGraph<GUISwitcher>();
         var transitions = graph.Layer();
+        var end = graph.Event(1, switcher => switcher.OnGUITransitionOver());
         transitions.Pose("hidden");
         foreach (var state in _layers.Keys)
         {
             var fade = graph.Channel((_, progress) => FadeTo(state, progress)).Through(0, 1);
-            transitions.Once($"to {state}", Theme.TransitionSeconds, fade, graph.Event(1, switcher => switcher.OnGUITransitionOver()));
+            transitions.Once($"to {state}", Theme.TransitionSeconds, fade, end);
         }
 
         var switcher = canvas.Add(new GUISwitcher

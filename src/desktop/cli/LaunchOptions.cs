@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -49,7 +50,8 @@ internal sealed class LaunchOptions
 
     public void AddTo(Command command)
     {
-        foreach (var option in new Option[] { _input, _screen, _nickname, _transport, _backend, _balancers, _balancerPort, _server })
+        Option[] options = [_input, _screen, _nickname, _transport, _backend, _balancers, _balancerPort, _server];
+        foreach (var option in options)
             command.Options.Add(option);
 
         command.Validators.Add(result =>
@@ -113,7 +115,7 @@ internal sealed class LaunchOptions
 
     private static bool IsPort(int port) => port is > 0 and <= ushort.MaxValue;
 
-    private string? FindMistake(System.CommandLine.Parsing.CommandResult result)
+    private string? FindMistake(CommandResult result)
     {
         bool Has(Option option) => result.GetResult(option) is { Implicit: false };
 
@@ -131,7 +133,9 @@ internal sealed class LaunchOptions
             return ParseEndpoint(result.GetValue(_server)) is null ? "--server takes HOST:PORT, such as 127.0.0.1:9090." : null;
         if (!result.GetValue(_balancers)!.All(IsHost))
             return "--balancer takes a host name; its port goes in --balancer-port.";
-        return result.GetResult(_balancerPort)?.Tokens is [var token] && !(int.TryParse(token.Value, out var port) && IsPort(port))
+
+        var portText = result.GetResult(_balancerPort)?.Tokens is [var token] ? token.Value : null;
+        return portText is not null && !(int.TryParse(portText, CultureInfo.InvariantCulture, out var port) && IsPort(port))
             ? $"--balancer-port takes a number from 1 to {ushort.MaxValue}."
             : null;
     }

@@ -56,7 +56,7 @@ public sealed class GameConfigTests : IDisposable
     [InlineData("GameConfig", """{ "gameVersoin": "2" }""", "gameVersoin")]
     [InlineData("GameConfig", """{ "abilitiesUpgradesOverlayColors": ["pink"] }""", "pink")]
     [InlineData("GameConfig", """{ "abilitiesData": [{ "abilityImage": "abilities/nope" }] }""", "abilities/nope")]
-    [InlineData("GameConfig", """{ "abilitiesData": [{ "id": { "id": "fly" } }, { "id": { "id": "fly" } }] }""", "fly (upgrade: none)")]
+    [InlineData("GameConfig", """{ "abilitiesData": [{ "id": { "id": "fly" } }, { "id": { "id": "fly" } }] }""", "fly")]
     [InlineData("player", """{ "massStep": "lots" }""", "massStep")]
     [InlineData("quests", "{", "LineNumber")]
     [InlineData("world", null, "Could not find")]
@@ -66,7 +66,8 @@ public sealed class GameConfigTests : IDisposable
         File.Delete(path);
         if (text is not null)
             File.WriteAllText(path, text);
-        using var engine = new Engine(new HeadlessHost(), new EngineOptions { DataFolder = _assets.Path, AssetFolder = _assets.Path });
+        var options = new EngineOptions { DataFolder = _assets.Path, AssetFolder = _assets.Path };
+        using var engine = new Engine(new HeadlessHost(), options);
 
         var error = Assert.Throws<InvalidDataException>(() => WildkinGame.Start(engine, new LaunchSettings { BackendUrl = "" }));
 

@@ -36,8 +36,10 @@ public sealed class HttpControllerTests : IDisposable
         Expect(_http.ClaimQuest(0, null, null), "POST", "/api/quests/claim", bearer, """{"Value":0}""");
         Expect(_http.GetTexture(_backend.Url + "/me.png", null, null), "GET", "/me.png", null);
         Expect(_http.Login(Facebook, "a b", null, null), "POST", "/api/auth/login", null, "providerId=Facebook&authToken=a+b");
-        Expect(_http.BindAuthProvider(Google, "t", null, null), "POST", "/api/auth/bind", bearer, "providerId=Google&authToken=t");
-        Expect(_http.GetAccessToken("me", "p&q", null, null), "POST", "/Token", null, "grant_type=password&username=me&password=p%26q");
+        Expect(_http.BindAuthProvider(Google, "t", null, null), "POST", "/api/auth/bind", bearer,
+            "providerId=Google&authToken=t");
+        Expect(_http.GetAccessToken("me", "p&q", null, null), "POST", "/Token", null,
+            "grant_type=password&username=me&password=p%26q");
         Expect(_http.RegisterGuest(null, null), "POST", "/api/auth/register/guest", null);
         Assert.Equal(ScriptedBackend.GuestToken, _game.AccessToken);
 

@@ -104,7 +104,8 @@ public sealed class MenuPlayTests
         menu.Level.ChangeGUIState(GUIState.skinChanger, isForce: false);
         menu.Run(1);
 
-        Assert.Equal((GUIState.skinChanger, LevelState.start, 2000), (menu.Screen, menu.Level.LevelState, menu.Peer.TimePingInterval));
+        Assert.Equal((GUIState.skinChanger, LevelState.start), (menu.Screen, menu.Level.LevelState));
+        Assert.Equal(2000, menu.Peer.TimePingInterval);
         Assert.Empty(menu.Errors);
     }
 

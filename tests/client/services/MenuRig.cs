@@ -7,7 +7,7 @@ using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Client.Tests.Services;
 
-/// <summary>The real game between a scripted backend and a scripted game server, watched through what its menu publishes.</summary>
+/// <summary>The real game between a scripted backend and game server, watched through what its menu publishes.</summary>
 internal sealed class MenuRig : HeadlessGame
 {
     public static readonly MainMenuController.GUIInput Typed = new("Truffle", "", "admin", "hunter2");

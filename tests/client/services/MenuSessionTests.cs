@@ -95,7 +95,8 @@ public sealed class MenuSessionTests : IDisposable
         _menu.Open();
         _menu.Backend.Answer("/Token", """{"access_token":"admin-token"}""");
         _menu.Raise(EventAggregator.OnMainMenuLogInByPasswordButtonClicked, new(MenuRig.Typed));
-        Assert.Equal(("Admin Wildkin", "hunter2", "admin-token"), (_menu.Saves.FullName, _menu.Data.password, _menu.Saves.AccessToken));
+        Assert.Equal(("Admin Wildkin", "admin-token"), (_menu.Saves.FullName, _menu.Saves.AccessToken));
+        Assert.Equal("hunter2", _menu.Data.password);
 
         _menu.Backend.Answer("/api/auth/register/guest", "{}");
         _menu.Raise(EventAggregator.OnMainMenuLogOutButtonClicked);
@@ -132,7 +133,7 @@ public sealed class MenuSessionTests : IDisposable
         Assert.Equal((0.7f, 0f), (_menu.Engine.Rendering.RenderScale, _menu.Engine.Audio.ListenerVolume));
         _menu.Reopen();
 
-        Assert.Equal((true, true, false), (_menu.Data.isLowGraphicsSet, _menu.Data.areAbilityButtonsOnTheRight, _menu.Data.isSoundOn));
+        Assert.True(_menu.Data is { isLowGraphicsSet: true, areAbilityButtonsOnTheRight: true, isSoundOn: false });
         Assert.Equal(0, _menu.Engine.Audio.ListenerVolume);
     }
 

@@ -37,6 +37,7 @@ public sealed class SharingTests : IDisposable
 
         Assert.Equal((2, true), (_successes, _shares.IsShared(ShareType.twitter)));
         Assert.Matches(
-            @"^/intent/tweet\?status=\w+\+\S+\+https%3A%2F%2Fexample.com\+%23wildkin$", _headless.Host.OpenedUrls[0].PathAndQuery);
+            @"^/intent/tweet\?status=\w+\+\S+\+https%3A%2F%2Fexample.com\+%23wildkin$",
+            _headless.Host.OpenedUrls[0].PathAndQuery);
     }
 }

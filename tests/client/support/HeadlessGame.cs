@@ -23,7 +23,8 @@ public class HeadlessGame : HeadlessEngine
 
     public SavesController Saves => Controller.SavesController;
 
-    public BaseLevelController Level => Controller.GetLevelController() ?? throw new InvalidOperationException("No level is loaded");
+    public BaseLevelController Level =>
+        Controller.GetLevelController() ?? throw new InvalidOperationException("No level is loaded");
 
     public GUIState Screen => Controller.GetLevelController()?.GetCurrentGUIState() ?? GUIState.none;
 

@@ -22,7 +22,8 @@ public sealed class ScriptedBackend : IDisposable
         Answer("/api/auth/register/guest", $$"""{"Value":"{{GuestToken}}"}""");
         Answer("/api/auth/token", """{"Value":"game-token"}""");
         Answer("/api/data", """{"Fuds":70,"IsAdsFree":false}""");
-        Answer("/api/leaderboard/4", """{"AllTimeLeaderboardData":[{"Nickname":"Moo","Mass":900}],"OneWeekLeaderboardData":[]}""");
+        Answer(
+            "/api/leaderboard/4", """{"AllTimeLeaderboardData":[{"Nickname":"Moo","Mass":900}],"OneWeekLeaderboardData":[]}""");
         Answer("/api/quests/update", $"[{quest},{quest}]");
         Answer("/api/quests/claim", "");
         Answer("/api/feedback/send", "");

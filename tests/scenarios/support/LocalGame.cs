@@ -5,7 +5,7 @@ using Wildkin.LocalServer.Accounts;
 
 namespace Wildkin.Testing;
 
-/// <summary>The whole game and its own local server on one manual clock, meeting on real sockets as they do on the desktop.</summary>
+/// <summary>The whole game and its own local server on one manual clock, meeting on real sockets.</summary>
 public sealed class LocalGame : HeadlessGame
 {
     /// <param name="launch">Changes the settings that lead to the server, as the command line would.</param>

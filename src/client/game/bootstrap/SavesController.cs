@@ -37,7 +37,7 @@ public sealed class SavesController
 
     public string FullName { get => GetString(); set => SetString(value); }
 
-    /// <summary>Encrypted at rest. One that an earlier version left in the clear is read, and encrypted when next saved.</summary>
+    /// <summary>Encrypted at rest. One that an earlier version left in the clear is read, and encrypted on saving.</summary>
     public string AccessToken
     {
         get

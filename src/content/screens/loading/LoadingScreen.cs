@@ -1,5 +1,7 @@
 using KelEngine.GUI;
+using Wildkin.Common;
 using Wildkin.Config;
+using Wildkin.Content.Animals;
 using Wildkin.Content.Scenes;
 using static Wildkin.Content.Screens.Widgets;
 
@@ -35,9 +37,10 @@ internal static class LoadingScreen
 
         return ScreenCanvas("Loader", ORDER,
             Layer().Having(new Image { Color = Theme.Grass, RaycastTarget = true }),
-            Title("WILDKIN", 124).Offset(0, 110),
-            Row([.. FruitColors.Select(Fruit)]).Spacing(14).Offset(0, -50),
-            Panel(600, Paragraph(size: 24).As(out tips.text)).Having(tips).Offset(0, -180)).Object;
+            Picture(null, 260).Do(mascot => mascot.Sprite = AnimalPortraits.Of(SkinID.piggy)).Offset(0, 185),
+            Title("WILDKIN", 124).Offset(0, 60),
+            Row([.. FruitColors.Select(Fruit)]).Spacing(14).Offset(0, -100),
+            Panel(600, Paragraph(size: 24).As(out tips.text)).Having(tips).Offset(0, -225)).Object;
     }
 
     private static Component Fruit(Color color, int place) => Box(

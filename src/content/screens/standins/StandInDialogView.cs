@@ -42,8 +42,8 @@ internal sealed class StandInDialogView : Component
             Stripe(Text("LOCAL STAND-IN", 18).Tinted(Theme.Accent).Grow()),
             Paragraph(dialog.Message),
             name,
-            Row(Button("Cancel", Theme.Neutral, Dialogs.Cancel).Grow(), Button(dialog.ConfirmLabel, Theme.Confirm, Confirm).Grow()))
-            .Object;
+            Row(Button("Cancel", Theme.Neutral, Dialogs.Cancel).Grow(),
+                Button(dialog.ConfirmLabel, Theme.Confirm, Confirm).Grow())).Object;
 
         void Confirm() => Dialogs.Confirm(name?.Text ?? "");
     }

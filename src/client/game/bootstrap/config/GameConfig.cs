@@ -97,7 +97,7 @@ public sealed partial class GameConfig
 
     public bool IsSocialShared(ShareType shareType) => _shareManager.IsShared(shareType);
 
-    /// <summary>Gives <paramref name="parse"/> the files by name, and blames a failure on the last one that it asked for.</summary>
+    /// <summary>Gives the parser the files by name, and blames a failure on the last one that it asked for.</summary>
     private static T ReadFiles<T>(Resources resources, Func<Func<string, string>, T> parse)
     {
         var file = "";

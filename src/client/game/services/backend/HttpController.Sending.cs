@@ -8,7 +8,8 @@ namespace Wildkin.Controllers;
 
 public sealed partial class HttpController
 {
-    private static readonly JsonSerializerOptions ReplyFormat = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions ReplyFormat =
+        new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
 
     /// <summary>On whose behalf a request is made.</summary>
     private enum Bearer

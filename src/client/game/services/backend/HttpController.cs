@@ -39,7 +39,8 @@ public sealed partial class HttpController : Component
     public IEnumerable<Wait> GetUserData(Action<UserData>? onSuccess, Action<string>? onError) =>
         Send(Get(userDataUrl), Bearer.account, Json(onSuccess), onError);
 
-    public IEnumerable<Wait> GetLeaderboardData(int leaderboardSize, Action<LeaderboardData>? onSuccess, Action<string>? onError) =>
+    public IEnumerable<Wait> GetLeaderboardData(
+        int leaderboardSize, Action<LeaderboardData>? onSuccess, Action<string>? onError) =>
         Send(Get(leaderboardUrl, leaderboardSize), Bearer.none, Json(onSuccess), onError);
 
     public IEnumerable<Wait> UnlockSkinsAuto(Action<SkinsAutoUnlockData[]>? onSuccess, Action<string>? onError) =>
@@ -79,7 +80,8 @@ public sealed partial class HttpController : Component
     public IEnumerable<Wait> GetAccessToken(
         string username, string password, Action<JsonAccessTokenResponse>? onSuccess, Action<string>? onError)
     {
-        var request = PostForm(accessTokenUrl, new("grant_type", "password"), new("username", username), new("password", password));
+        var request = PostForm(
+            accessTokenUrl, new("grant_type", "password"), new("username", username), new("password", password));
         return Send(request, Bearer.none, Json<JsonAccessTokenResponse>(reply =>
         {
             Game.AccessToken = RequireToken(reply.access_token);
@@ -103,7 +105,8 @@ public sealed partial class HttpController : Component
         SendAuthProviderPost(authAddUrl, authProvider, authProviderToken, Bearer.account, onSuccess, onError);
 
     private IEnumerable<Wait> SendAuthProviderPost(
-        string path, AuthenticationProvider provider, string token, Bearer bearer, Action<AuthData>? onSuccess, Action<string>? onError)
+        string path, AuthenticationProvider provider, string token, Bearer bearer,
+        Action<AuthData>? onSuccess, Action<string>? onError)
     {
         var request = PostForm(path, new("providerId", provider.ToString()), new("authToken", token));
         return Send(request, bearer, Json<AuthData>(reply =>

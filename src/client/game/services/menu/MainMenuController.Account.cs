@@ -86,7 +86,8 @@ public sealed partial class MainMenuController
         ShowLoader(AUTHENTICATING_MESSAGE);
         FacebookSignIn(
             data => SendProviderToken(
-                request, AuthenticationProvider.Facebook, data.loginResponse.access_token ?? "", data.name, data.picture.data.url),
+                request, AuthenticationProvider.Facebook, data.loginResponse.access_token ?? "", data.name,
+                data.picture.data.url),
             OnLogInErrorCallback);
     }
 

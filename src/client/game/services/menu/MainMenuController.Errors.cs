@@ -29,7 +29,8 @@ public sealed partial class MainMenuController
             details = match.Groups[1].Value;
 
         var backendMessage = ReadBackendMessage(details);
-        EventAggregator.OnMainMenuPopUpShow.Force(this, new(string.IsNullOrWhiteSpace(backendMessage) ? message : backendMessage));
+        var text = string.IsNullOrWhiteSpace(backendMessage) ? message : backendMessage;
+        EventAggregator.OnMainMenuPopUpShow.Force(this, new(text));
 
         if (releaseButtonsBlock)
             HideLoader();

@@ -30,6 +30,8 @@ public sealed partial class MainMenuController : EventListener
 
     private static bool IsFirstLoad => Game.GetSceneLoadsAmount(Game.NextSceneName) < 2;
 
+    private static bool IsTyping => EventSystem.Current.Selected?.Find<TextField>() is not null;
+
     protected override void OnCreate()
     {
         _levelController = Object.Get<BaseLevelController>();
@@ -64,7 +66,7 @@ public sealed partial class MainMenuController : EventListener
             return;
 
         // In a text field Home belongs to the caret.
-        if (Input.WasPressed(Key.Escape) || (Input.WasPressed(Key.Home) && EventSystem.Current.Selected?.Find<TextField>() is null))
+        if (Input.WasPressed(Key.Escape) || (Input.WasPressed(Key.Home) && !IsTyping))
             Engine.Application.Quit();
     }
 

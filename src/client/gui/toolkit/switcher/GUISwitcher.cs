@@ -64,7 +64,8 @@ public sealed class GUISwitcher : EventListener
     }
 
     /// <summary>One row of the transition table. Of several rows that match, the last one plays.</summary>
-    public readonly record struct GUISwitchData(GUIState fromState, GUIState toState, bool fromAny, bool toAny, string animationName)
+    public readonly record struct GUISwitchData(
+        GUIState fromState, GUIState toState, bool fromAny, bool toAny, string animationName)
     {
         public bool Matches(GUIState from, GUIState to) => (fromAny || fromState == from) && (toAny || toState == to);
     }
