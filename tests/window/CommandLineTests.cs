@@ -9,6 +9,11 @@ public sealed class CommandLineTests
     [InlineData("--size 0x600", 2, "such as 1280x720")]
     [InlineData("server --bots many", 2, "--bots takes a number")]
     [InlineData("server --game-port 70000", 2, "from 0 to 65535")]
+    [InlineData("--backend", 2, "--backend")]
+    [InlineData("--backend http://example.com --server example.com:9090", 2, "https")]
+    [InlineData("--backend https://example.com", 2, "either --balancer")]
+    [InlineData("--backend https://example.com --balancer", 2, "--balancer")]
+    [InlineData("--backend https://example.com --server example.com", 2, "HOST:PORT")]
     [InlineData("--data-dir /dev/null/saves", 1, "data folder")]
     [InlineData("--size 800x600", 1, "no display")]
     public void A_launch_that_cannot_work_gets_one_plain_line(string arguments, int exitCode, string complaint)

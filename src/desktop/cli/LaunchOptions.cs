@@ -56,7 +56,7 @@ internal sealed class LaunchOptions
 
         command.Validators.Add(result =>
         {
-            if (!result.Errors.Any() && FindMistake(result) is { } mistake)
+            if (FindMistake(result) is { } mistake)
                 result.AddError(mistake);
         });
     }
@@ -99,11 +99,8 @@ internal sealed class LaunchOptions
             : null;
 
     private static (string Host, int Port)? ParseEndpoint(string? text) =>
-        text?.LastIndexOf(':') is > 0 and var colon
-        && IsHost(text[..colon])
-        && int.TryParse(text.AsSpan(colon + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var port)
-        && IsPort(port)
-            ? (text[..colon], port)
+        text?.LastIndexOf(':') is > 0 and var colon && IsHost(text[..colon]) && IsPort(text[(colon + 1)..])
+            ? (text[..colon], int.Parse(text[(colon + 1)..], CultureInfo.InvariantCulture))
             : null;
 
     private static bool IsHost(string text) => Uri.CheckHostName(text) switch
@@ -113,10 +110,13 @@ internal sealed class LaunchOptions
         _ => true,
     };
 
-    private static bool IsPort(int port) => port is > 0 and <= ushort.MaxValue;
+    private static bool IsPort(string text) =>
+        ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port > 0;
 
+    // From the bare tokens, since the options have not been checked yet and their values may not convert.
     private string? FindMistake(CommandResult result)
     {
+        IEnumerable<string> Texts(Option option) => result.GetResult(option)?.Tokens.Select(token => token.Value) ?? [];
         bool Has(Option option) => result.GetResult(option) is { Implicit: false };
 
         if (Has(_nickname) && !Has(_screen))
@@ -125,18 +125,14 @@ internal sealed class LaunchOptions
             return "--balancer-port goes with --balancer.";
         if (!Has(_backend))
             return Has(_balancers) || Has(_server) ? "--balancer and --server go with --backend." : null;
-        if (ParseBackend(result.GetValue(_backend)) is null)
+        if (ParseBackend(Texts(_backend).FirstOrDefault()) is null)
             return "--backend takes an https address, or an http address of this machine.";
         if (Has(_balancers) == Has(_server))
             return "--backend needs either --balancer HOST or --server HOST:PORT.";
-        if (Has(_server))
-            return ParseEndpoint(result.GetValue(_server)) is null ? "--server takes HOST:PORT, such as 127.0.0.1:9090." : null;
-        if (!result.GetValue(_balancers)!.All(IsHost))
+        if (Texts(_server).Any(text => ParseEndpoint(text) is null))
+            return "--server takes HOST:PORT, such as 127.0.0.1:9090.";
+        if (!Texts(_balancers).All(IsHost))
             return "--balancer takes a host name; its port goes in --balancer-port.";
-
-        var portText = result.GetResult(_balancerPort)?.Tokens is [var token] ? token.Value : null;
-        return portText is not null && !(int.TryParse(portText, CultureInfo.InvariantCulture, out var port) && IsPort(port))
-            ? $"--balancer-port takes a number from 1 to {ushort.MaxValue}."
-            : null;
+        return Texts(_balancerPort).All(IsPort) ? null : $"--balancer-port takes a number from 1 to {ushort.MaxValue}.";
     }
 }
