@@ -1,4 +1,5 @@
 using Wildkin.Content.Screens;
+using Wildkin.Starters;
 using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Content.Scenes;
@@ -9,6 +10,7 @@ internal static class GUIScene
     public static void Build(Scene scene, LaunchSettings settings)
     {
         var gui = scene.Add(Widgets.ScreenCanvas("GUI", order: 0).Object);
+        gui.Add(new Starter { sceneCanvas = gui.Get<Canvas>() });
 
         // From back to front.
         var screens = new ScreenStack(gui);
