@@ -4,7 +4,7 @@ using static Wildkin.Config.GameConfig;
 
 namespace Wildkin.Testing;
 
-/// <summary>The whole game, past the menu and authenticated, with the test playing the server through <see cref="Peer"/>.</summary>
+/// <summary>The whole game, authenticated and past the menu, with the test as its server through <see cref="Peer"/>.</summary>
 public sealed class ScriptedGame : HeadlessGame
 {
     public ScriptedGame(GameScreenID screen = GameScreenID.game, int width = 1280, int height = 720, InputSource input = default)

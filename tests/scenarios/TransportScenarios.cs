@@ -1,0 +1,29 @@
+using Wildkin.Content.Network;
+using Wildkin.Testing;
+using static Wildkin.Config.GameConfig;
+
+namespace Wildkin.Scenarios.Tests;
+
+public sealed class TransportScenarios
+{
+    [Theory]
+    [InlineData(Transport.Socket)]
+    [InlineData(Transport.SocketThread)]
+    [InlineData(Transport.Realtime)]
+    public void Every_transport_plays_against_the_local_server(Transport transport)
+    {
+        using var game = new LocalGame(settings => settings with { Transport = transport, Page = new(GameScreenID.game) });
+        if (transport == Transport.SocketThread)
+            game.FramePause = TimeSpan.FromMilliseconds(1);
+        game.WaitUntil("the match starts", () => game.Controller.GetLevelController()?.LevelState == LevelState.start);
+        var animal = game.Level.PlayerNetworkView!.Transform;
+
+        // Towards the middle of the world, where there is room to run.
+        var start = animal.Position.X;
+        var way = start > 0 ? -1 : 1;
+        game.Engine.Input.QueuePointerMove(new Vector2(640 + way * 500, 360));
+
+        game.WaitUntil("the animal follows the pointer", () => (animal.Position.X - start) * way > 2);
+        Assert.Empty(game.Errors);
+    }
+}
