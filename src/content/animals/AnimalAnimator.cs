@@ -82,7 +82,7 @@ internal sealed partial class AnimalAnimator
         var shadow = _graph.Shown(rig => rig.EggShadow.Object);
         var size = _graph.Scale(rig => rig.Egg.Transform);
         var crack = _graph.Shown(rig => rig.EggCrack.Object);
-        var rock = _graph.Angle(rig => rig.Egg.Transform);
+        var rock = _graph.Channel((rig, angle) => rig.Egg.Transform.Rotation = angle);
         var burst = _graph.Channel((rig, apart) =>
         {
             FlyOff(rig.EggTop, apart, new Vector2(7, 15), -70);
@@ -90,8 +90,8 @@ internal sealed partial class AnimalAnimator
         });
         Track[] inside = [body.Hold(0), egg.Hold(1), shadow.Hold(1)];
 
-        var laid = layer.Once("laid", 0.25f, [.. inside, size.Through(0.8f, 1.12f, 1)]);
-        var waiting = layer.Loop("in egg", 1.1f, [.. inside, rock.Through(0, -9, 8, -5, 2, 0, 0), size.Wave(0.025f, cycles: 2)]);
+        var laid = layer.Once("laid", 0.25f, [.. inside, size.Through(0.8f, 1.12f, 1), rock.Ramp(12, 0)]);
+        var waiting = layer.Loop("in egg", 1.1f, [.. inside, rock.Through(0, -9, 8, -5, 2, -1, 0), size.Wave(0.025f, cycles: 2)]);
         var hatching = layer.Once("hatching", 0.6f,
             egg.Hold(1), crack.Keys((0.19f, 1), (0.2f, 0)), burst.Keys((0.18f, 0), (0.5f, 0.75f), (1, 1)),
             size.Keys((0, 1), (0.18f, 1.15f)), _size.Keys((0.18f, 0.6f), (0.45f, 1.22f), (0.7f, 0.94f), (1, 1)));
@@ -123,7 +123,8 @@ internal sealed partial class AnimalAnimator
         var tunnelling = layer.Loop("tunnelling", 1.2f,
             hole.Hold(1), body.Hold(0), face.Hold(1), holeSize.Wave(0.04f, cycles: 6), Blink(blink, at: 0.6f, lasting: 0.14f));
         var emerging = layer.Once("emerging", 0.7f,
-            hole.Hold(1), holeSize.Keys((0, 1), (0.15f, 1.15f), (0.5f, 1), (1, 0)), _size.Keys((0, 0.3f), (0.25f, 1.25f), (0.55f, 1)));
+            hole.Hold(1), holeSize.Keys((0, 1), (0.15f, 1.15f), (0.5f, 1), (1, 0)),
+            _size.Keys((0, 0.3f), (0.25f, 1.25f), (0.55f, 1)));
 
         standing.To(digging).When(isInHole);
         standing.To(digging).When(isMeInHole);
@@ -145,7 +146,8 @@ internal sealed partial class AnimalAnimator
         // The speeds come in body units a second, from about 15 for the heaviest animal to 50 for a newborn.
         var gait = _graph.AdditiveLayer().WeightedBy(runSpeed, fullAt: 9);
         var running = gait.Loop("running", 1,
-            [.. Stride(30, hindPhase: 0.5f, leftPhase: 0), _lean.Wave(5, phase: 0.2f), _tail.Wave(18), _length.Wave(0.025f, cycles: 2)])
+            [.. Stride(30, hindPhase: 0.5f, leftPhase: 0), _lean.Wave(5, phase: 0.2f), _tail.Wave(18),
+            _length.Wave(0.025f, cycles: 2)])
             .PacedBy(runSpeed, 1 / 13f);
         var sprinting = gait.Loop("sprinting", 1, [.. Gallop(), _streaks.Wave(0.2f, around: 0.6f)]).PacedBy(sprintSpeed, 1 / 16f);
         var charging = gait.Loop("charging", 0.2f, [.. Gallop(), _lean.Wave(4), _size.Hold(1.1f), _streaks.Hold(0.9f)]);
@@ -153,14 +155,16 @@ internal sealed partial class AnimalAnimator
         running.While(_graph.Bool("isSprinting"), sprinting, fade: 0.15f);
 
         // Folded until the animal flies.
-        var wingSize = _graph.Channel((rig, size) => rig.LeftWing.LocalScale = rig.RightWing.LocalScale = new(size, size, 1), 0.55f);
+        var wingSize = _graph.Channel(
+            (rig, size) => rig.LeftWing.LocalScale = rig.RightWing.LocalScale = new(size, size, 1), 0.55f);
         var wingSweep = _graph.Channel((rig, angle) => rig.LeftWing.LocalRotation = rig.RightWing.LocalRotation = angle, -38);
         var air = _graph.Layer();
         var grounded = air.Loop("grounded", 2.2f, wingSweep.Wave(4));
         var flying = air.Loop("flying", 0.36f,
-            [.. Reach(-50, -35), wingSize.Wave(0.16f, phase: 0.25f, around: 1.1f), wingSweep.Wave(26, around: -2), _lean.Hold(0)]);
+            [.. Reach(-50, -35), wingSize.Wave(0.14f, phase: 0.25f, around: 0.92f), wingSweep.Wave(26, around: -2)]);
         var jumping = air.Once("jumping", 0.4f,
-            [.. Reach(32, -45), _length.Through(0.9f, 1.24f, 1.14f), _width.Through(1.08f, 0.86f, 0.92f), _streaks.Through(0, 0.9f, 0.6f)]);
+            [.. Reach(32, -45), _length.Through(0.9f, 1.24f, 1.14f), _width.Through(1.08f, 0.86f, 0.92f),
+            _streaks.Through(0, 0.9f, 0.6f)]);
         grounded.While(_graph.Bool("isFlying"), flying, fade: 0.2f);
         grounded.While(_graph.Bool("isJumping"), jumping, fade: 0.08f);
     }

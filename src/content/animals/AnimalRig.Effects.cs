@@ -1,4 +1,5 @@
 using KelEngine.Platform.Animation;
+using Wildkin.Content.Screens;
 using Wildkin.Content.World;
 
 namespace Wildkin.Content.Animals;
@@ -32,12 +33,12 @@ public sealed partial class AnimalRig
         BurrowFace = Hidden(Part(look, "burrow-face", y: 1).At(Depth.Shadow + 2)).Object;
     }
 
-    private void BuildWake(SceneObject figure)
+    private void BuildWake()
     {
-        Ring = Hidden(Part(figure, "ring"));
-        Streaks = Hidden(Part(figure, "streaks"));
-        Dust = Flurry(figure, "puff", AnimalFlurries.Dust, Color.Hex(0xFFF6E3));
-        Burst = Hidden(Part(figure, "burst"));
+        Ring = Hidden(Part(Lift, "ring"));
+        Streaks = Hidden(Part(Lift, "streaks"));
+        Dust = Flurry("puff", AnimalFlurries.Dust, Theme.Cream);
+        Burst = Hidden(Part(Lift, "burst"));
     }
 
     private void BuildEgg(SceneObject figure)
@@ -48,18 +49,19 @@ public sealed partial class AnimalRig
         EggCrack = Hidden(Part(Egg, "egg-crack"));
     }
 
-    private void BuildMoods(SceneObject figure)
+    private void BuildMoods()
     {
         Sweat = Hidden(Solid(Sway, "drop", x: 6.6f, y: -3.4f));
-        Stars = Flurry(figure, "star", AnimalFlurries.Stars);
-        Hearts = Flurry(figure, "heart", AnimalFlurries.Hearts);
-        Poison = Flurry(figure, "bubble", AnimalFlurries.Bubbles);
+        Stars = Flurry("star", AnimalFlurries.Stars);
+        Hearts = Flurry("heart", AnimalFlurries.Hearts);
+        Poison = Flurry("bubble", AnimalFlurries.Bubbles);
     }
 
-    private SceneObject Flurry(SceneObject parent, string art, AnimatorGraph<SpriteRenderer[]> motion, Color? color = null)
+    private SceneObject Flurry(string art, AnimatorGraph<SpriteRenderer[]> motion, Color? color = null)
     {
-        var flurry = Joint(parent, $"Flurry of {art}", isShown: false);
-        flurry.Add<Animator>().Bind(motion, [.. Enumerable.Range(0, AnimalFlurries.Count).Select(_ => Solid(flurry, art, color))]);
+        var flurry = Joint(Lift, $"Flurry of {art}", isShown: false);
+        flurry.Add<Animator>()
+            .Bind(motion, [.. Enumerable.Range(0, AnimalFlurries.Count).Select(_ => Solid(flurry, art, color))]);
         return flurry;
     }
 }

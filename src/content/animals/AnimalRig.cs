@@ -34,15 +34,15 @@ public sealed partial class AnimalRig
         Shadow.Transform.LocalScale = new Vector3(1.1f);
         EggShadow = Hidden(Solid(figure, "disc", ShadowColor));
         EggShadow.Transform.LocalScale = new Vector3(1.2f);
-        BuildWake(figure);
 
         Lift = figure.AddChild("Lift");
+        BuildWake();
         Sway = Lift.AddChild("Sway");
         BuildBody();
         BuildFace();
         BuildRegalia();
         BuildEgg(figure);
-        BuildMoods(figure);
+        BuildMoods();
         Animator = look.Add<Animator>().Bind(AnimalAnimator.Graph, this);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class AnimalRig
     public SpriteRenderer Shadow { get; }
     public SpriteRenderer EggShadow { get; }
 
-    /// <summary>Grows and shrinks as the animal leaves the ground or digs in.</summary>
+    /// <summary>Grows as the animal leaves the ground; hidden, with every effect that would betray it, underground.</summary>
     public SceneObject Lift { get; }
 
     /// <summary>Leans, squashes and stretches.</summary>
@@ -178,8 +178,8 @@ public sealed partial class AnimalRig
         Wings = Joint(Sway, "Wings", isShown: false);
         var leftShoulder = Joint(Wings, "Left shoulder");
         leftShoulder.Transform.LocalScale = new Vector3(-1, 1, 1);
-        LeftWing = Solid(leftShoulder, "wing", x: 6.8f, y: -2.6f).Transform;
-        RightWing = Solid(Wings, "wing", x: 6.8f, y: -2.6f).Transform;
+        LeftWing = Solid(leftShoulder, "wing", x: 7.4f, y: -2.6f).Transform;
+        RightWing = Solid(Wings, "wing", x: 7.4f, y: -2.6f).Transform;
         Crown = Hidden(Solid(Sway, "crown", y: -5.6f)).Object;
         Flash = Hidden(Part(Sway, "disc"));
     }

@@ -19,8 +19,8 @@ public static class AnimalSkins
             new(SkinID.piggy, Painted, Art("body-piggy"), Art("tail-piggy"), NoseID.piggy, MouthID.piggy,
                 customTailColor: Color.Hex(0xFFA9BE), customLegsColor: Color.Hex(0xF58BA8)),
             new(SkinID.bear, Color.Hex(0xB98556), Art("body-bear"), Art("tail-stub"), NoseID.bear, MouthID.bear),
-            new(SkinID.panda, Painted, Art("body-panda"), Art("tail-stub"), NoseID.bear, MouthID.panda, EyesID.panda, EarsID.panda,
-                customLegsColor: Soot),
+            new(SkinID.panda, Painted, Art("body-panda"), Art("tail-stub"), NoseID.bear, MouthID.panda, EyesID.panda,
+                EarsID.panda, customTailColor: Soot, customLegsColor: Soot),
             new(SkinID.foxy, Painted, Art("body-foxy"), Art("tail-foxy"), NoseID.foxy, MouthID.foxy, customLegsColor: Soot),
             new(SkinID.doggy, Color.Hex(0xF2CB8A), Art("body-doggy"), Art("tail-doggy"), NoseID.doggy, MouthID.doggy),
             new(SkinID.eleph, Color.Hex(0xAEB9D2), Art("body-eleph"), Art("tail-tuft"), NoseID.eleph, MouthID.eleph),
@@ -29,11 +29,12 @@ public static class AnimalSkins
             new(SkinID.birdy, Color.Hex(0x5EC4F7), Art("body-birdy"), Art("tail-birdy"), NoseID.none, MouthID.birdy,
                 customLegsColor: Color.Hex(0xFFC83D)),
             new(SkinID.cow, Painted, Art("body-cow"), Art("tail-tuft"), NoseID.cow, MouthID.cow, EyesID.cow),
-            Tiger(SkinID.tiger, Color.Hex(0xFFAE2B), EyesID.standard, MouthID.tiger),
-            Tiger(SkinID.tigerWhite, Color.Hex(0xEAF3FF), EyesID.cow, MouthID.tiger),
+            Tiger(SkinID.tiger, Color.Hex(0xFFAE2B), EyesID.standard),
+            Tiger(SkinID.tigerWhite, Color.Hex(0xEAF3FF), EyesID.cow),
         ],
         teethData: [.. Enum.GetValues<TeethID>().Select(Teeth)],
-        legsData: [.. Enum.GetValues<LegsID>().Select(id => new LegsData(id, Art($"leg-{id}"), Mirror, Mirror, Vector2.One, Vector2.One))],
+        legsData: [.. Enum.GetValues<LegsID>()
+            .Select(id => new LegsData(id, Art($"leg-{id}"), Mirror, Mirror, Vector2.One, Vector2.One))],
         noseData: [.. Enum.GetValues<NoseID>().Select(Nose)],
         earsData: [Ears(EarsID.none, null), Ears(EarsID.panda, Art("ear-panda"))],
         eyesData: [.. Enum.GetValues<EyesID>().Select(Eyes)],
@@ -41,8 +42,9 @@ public static class AnimalSkins
 
     internal static Sprite Art(string name) => Sprite.Named($"animal/{name}");
 
-    private static SkinData Tiger(SkinID id, Color fur, EyesID eyes, MouthID mouth) =>
-        new(id, Painted, Art($"body-{id}"), Art("tail-tiger"), NoseID.foxy, mouth, eyes, customTailColor: fur, customLegsColor: fur);
+    private static SkinData Tiger(SkinID id, Color fur, EyesID eyes) =>
+        new(id, Painted, Art($"body-{id}"), Art("tail-tiger"), NoseID.foxy, MouthID.tiger, eyes,
+            customTailColor: fur, customLegsColor: fur);
 
     private static TeethData Teeth(TeethID id) =>
         new(id, Art($"teeth-{id}"), id == TeethID.poison ? Color.Hex(0xB4F56A) : Color.White, Vector2.One, Vector2.Zero);

@@ -13,7 +13,7 @@ using static KelEngine.Input.InputManager;
 
 namespace Wildkin.Content.Animals;
 
-/// <summary>A player's animal: a root that the pool switches, the body that moves and grows, and the tag that follows it.</summary>
+/// <summary>A player's animal: a root that the pool switches, the body that moves and grows, and its name tag.</summary>
 public static class AnimalTemplate
 {
     public static Template<PlayerController> Player { get; } = new("Animal", Build);

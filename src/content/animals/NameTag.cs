@@ -18,7 +18,7 @@ internal sealed class NameTag
         Root = animalRoot.AddChild("Name tag");
         Root.Transform.LocalScale = Vector3.Zero;
         Root.Add(new GUIScaler { scalePerCameraUnitSize = 2f / 720 });
-        Root.Add(new GUIFollower { followerObject = Root.Transform, followeeObject = body, offset = new Vector3(0, 13, 0) });
+        Root.Add(new GUIFollower { followerObject = Root.Transform, followeeObject = body, offset = new Vector3(0, 14.5f, 0) });
         RectTransform.Of(Root).SizeDelta = Vector2.Zero;
 
         Nickname = Root.AddChild("Nickname").Add(new Label

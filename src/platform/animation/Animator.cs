@@ -82,7 +82,7 @@ public sealed partial class Animator : Component
         Log.Warning($"The animator of {Object.Name} has no state {state}");
     }
 
-    /// <summary>Moves time on and poses the rig. With no time it only poses: no transition is taken and no event raised.</summary>
+    /// <summary>Moves time on and poses the rig. With no time it only poses: it takes no transition, raises no event.</summary>
     public void Advance(float seconds)
     {
         _isAwake = false;

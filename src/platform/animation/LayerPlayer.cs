@@ -98,7 +98,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer, float[
         State.Clip.Mix(_progress, weight * _fade, origin, values);
     }
 
-    private Transition? FindOpen() => FindOpen(layer.Interruptions, fromAny: true) ?? FindOpen(State!.Transitions, fromAny: false);
+    private Transition? FindOpen() =>
+        FindOpen(layer.Interruptions, fromAny: true) ?? FindOpen(State!.Transitions, fromAny: false);
 
     private Transition? FindOpen(List<Transition> transitions, bool fromAny)
     {

@@ -25,13 +25,15 @@ public static class Collage
     }
 
     private static Matrix3x2 ToPixels(Rect bounds, int width, int height) =>
-        Matrix3x2.CreateTranslation(-bounds.Min.X, -bounds.Max.Y) * Matrix3x2.CreateScale(width / bounds.Width, -height / bounds.Height);
+        Matrix3x2.CreateTranslation(-bounds.Min.X, -bounds.Max.Y)
+        * Matrix3x2.CreateScale(width / bounds.Width, -height / bounds.Height);
 
     private static void Paste(SKCanvas canvas, Artwork art, Matrix3x2 placement, Color color)
     {
         Matrix3x2.Invert(ToPixels(art.Bounds, art.Width, art.Height), out var toUnits);
         var m = toUnits * placement;
-        using var tint = SKColorFilter.CreateBlendMode((SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.Modulate);
+        using var tint = SKColorFilter.CreateBlendMode(
+            (SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint };
         canvas.SaveLayer(paint);
         canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

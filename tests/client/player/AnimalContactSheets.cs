@@ -20,7 +20,8 @@ public sealed class AnimalContactSheets : IDisposable
 
     public AnimalContactSheets()
     {
-        foreach (var canvas in _paddock.Game.Engine.Scenes.Loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.FindAllInChildren<Canvas>()))
+        var roots = _paddock.Game.Engine.Scenes.Loaded.SelectMany(scene => scene.Roots);
+        foreach (var canvas in roots.SelectMany(root => root.FindAllInChildren<Canvas>()))
             canvas.Enabled = canvas.RenderMode == RenderMode.World;
         _paddock.Game.Level.cameraController.SetSize(11, isImmediately: true);
     }
@@ -39,10 +40,12 @@ public sealed class AnimalContactSheets : IDisposable
         foreach (var (i, skin) in skins.Index())
         {
             _paddock.Spawn(CellCentre(i), skin: skin, rotation: 180, nickname: $"{skin}", color: SkinColorID.white);
-            _paddock.Spawn(CellCentre(11 + i), skin: skin, rotation: 180, nickname: $"{parts[i]}", color: (SkinColorID)(i % 9), abilities: parts[i])
-                .animationController.PushMouthParams("pose", new(openMouth: 1, fearMouth: 0, isImmediately: true), float.PositiveInfinity);
+            _paddock.Spawn(CellCentre(11 + i), skin: skin, rotation: 180, nickname: $"{parts[i]}",
+            color: (SkinColorID)(i % 9), abilities: parts[i])
+                .animationController.PushMouthParams("pose", new(1, 0, isImmediately: true), float.PositiveInfinity);
 
-            var portrait = _paddock.Game.Add(new SpriteRenderer { Sprite = AnimalPortraits.Of(skin), SortingLayer = new("Top", 99) });
+            var portrait = _paddock.Game.Add(new SpriteRenderer { Sprite = AnimalPortraits.Of(skin) });
+            portrait.SortingLayer = new SortingLayer("Top", 99);
             portrait.Transform.LocalPosition = new Vector3(i * 3.5f - 17.5f, -8, 0);
             portrait.Transform.LocalScale = new Vector3(0.11f);
         }
@@ -52,7 +55,8 @@ public sealed class AnimalContactSheets : IDisposable
         sheet.Save("animal-skins");
 
         for (var i = 0; i < skins.Length; i++)
-            Assert.All(Enumerable.Range(0, i), other => Assert.True(Difference(sheet, i, other) > 0.1f, $"{skins[i]}, {skins[other]}"));
+            Assert.All(Enumerable.Range(0, i),
+                other => Assert.True(Difference(sheet, i, other) > 0.1f, $"{skins[i]}, {skins[other]}"));
     }
 
     [Fact]
@@ -90,7 +94,8 @@ public sealed class AnimalContactSheets : IDisposable
         using var sheet = _paddock.Game.Screenshot();
         sheet.Save("animal-poses");
 
-        Assert.All(poses.Index().Skip(1), pose => Assert.True(Difference(sheet, 0, pose.Index) > 0.01f, $"{pose.Item} is not seen"));
+        Assert.All(poses.Index().Skip(1),
+            pose => Assert.True(Difference(sheet, 0, pose.Index) > 0.01f, $"{pose.Item} is not seen"));
     }
 
     private static Vector2 CellCentre(int cell) => new((cell % Columns - 3.5f) * Cell, 8 - cell / Columns * 5.3f);
@@ -101,7 +106,8 @@ public sealed class AnimalContactSheets : IDisposable
         var offsets = Enumerable.Range(0, 1600).Select(i => new Vector2(i % 40 - 20, i / 40 - 20) * 0.08f).ToList();
         return offsets.Count(offset =>
         {
-            var (a, b) = (Camera.Main!.WorldToScreenPoint(CellCentre(cell) + offset), Camera.Main.WorldToScreenPoint(CellCentre(other) + offset));
+            var a = Camera.Main!.WorldToScreenPoint(CellCentre(cell) + offset);
+            var b = Camera.Main.WorldToScreenPoint(CellCentre(other) + offset);
             return !sheet.Shows(sheet[a.X, a.Y], b.X, b.Y, tolerance: 0.2f);
         }) / (float)offsets.Count;
     }

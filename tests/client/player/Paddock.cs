@@ -31,7 +31,8 @@ internal sealed class Paddock(int width = 1280, int height = 720) : IDisposable
         Vector2 at = default, bool isMine = false, AnimationState flags = 0, SkinID skin = SkinID.doggy, int mass = 500,
         float rotation = 0, string nickname = "Rex", SkinColorID color = SkinColorID.yellow, params List<AbilityID> abilities)
     {
-        var state = new NetworkTransformData(at, rotation, 0, mass, 1, flags, skin, hasCrown: false) { changes = (ChangeFlags)0xFF };
+        var state = new NetworkTransformData(at, rotation, 0, mass, 1, flags, skin, hasCrown: false);
+        state.changes = (ChangeFlags)byte.MaxValue;
         var record = new AnimalInstantiateData
         {
             nickname = nickname, chosenAbilities = abilities, transform = state, skinBackColor = color,
@@ -89,7 +90,8 @@ internal sealed class Paddock(int width = 1280, int height = 720) : IDisposable
     /// <summary>The effects that have started since the last call.</summary>
     public SoundIDs[] TakeSounds()
     {
-        var playing = Game.Find<SoundController>().soundsData.Where(row => row.soundID >= SoundIDs.burrow && row.sound.IsPlaying).ToList();
+        var playing = Game.Find<SoundController>().soundsData
+            .Where(row => row.soundID >= SoundIDs.burrow && row.sound.IsPlaying).ToList();
         playing.ForEach(row => row.sound.Stop());
         return [.. playing.Select(row => row.soundID)];
     }

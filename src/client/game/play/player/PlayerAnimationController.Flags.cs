@@ -92,7 +92,9 @@ public sealed partial class PlayerAnimationController
                 _holePosition = Transform.Position;
                 GameSounds.Play(isSet ? SoundIDs.burrow : SoundIDs.unburrow);
                 break;
-            case AnimationState.feared when isSet: PushMouthParams(FEARED_MOUTH, fearedMouthParams, float.PositiveInfinity); break;
+            case AnimationState.feared when isSet:
+                PushMouthParams(FEARED_MOUTH, fearedMouthParams, float.PositiveInfinity);
+                break;
             case AnimationState.feared: PopMouthParams(FEARED_MOUTH); break;
             case AnimationState.slowDown: skinChanger.IsSlowDown = isSet; break;
             case AnimationState.charge: _isCharging = isSet; break;

@@ -68,6 +68,8 @@ public sealed partial class PlayerAnimationController : Component
 
     public float Speed { get; set; }
 
+    public bool IsAloft => isFlying || isJumping || isLeaping;
+
     private float Scale => player.LocalScale.X;
 
     /// <summary>Starts a life afresh; the flags it spawns with all count as newly set.</summary>
@@ -212,7 +214,7 @@ public sealed partial class PlayerAnimationController : Component
     private void MoveShadow()
     {
         var target = isFlying ? flyShadowShift : isJumping ? agilityShadowShift : isLeaping ? leapShadowShift : normalShadowShift;
-        var rate = isFlying || isJumping || isLeaping ? upShadowShiftRate : downShadowShiftRate;
+        var rate = IsAloft ? upShadowShiftRate : downShadowShiftRate;
         _currentShadowShift = Maths.Lerp(_currentShadowShift, target * Scale, Time.DeltaTime * rate);
         PlaceShadows();
 

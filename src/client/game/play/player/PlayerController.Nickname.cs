@@ -25,9 +25,8 @@ public sealed partial class PlayerController : ITriggerListener
             return;
 
         var cover = _collidersOverlaped.AsSpan(0, _collider.Overlap(layerMaskTerrain, _collidersOverlaped));
-        var isAloft = animationController.isFlying || animationController.isJumping || animationController.isLeaping;
         var bounds = _collider.Bounds;
-        nicknameText.Enabled = isAloft || !Covers(cover, bounds.Min) || !Covers(cover, bounds.Max);
+        nicknameText.Enabled = animationController.IsAloft || !Covers(cover, bounds.Min) || !Covers(cover, bounds.Max);
     }
 
     public void OnTriggerExit(Collider other)

@@ -21,7 +21,8 @@ public sealed partial class SkinChanger
     /// <summary>What a skin is made of. Legs and tail take the body's colour unless they have one of their own.</summary>
     public sealed record SkinData(
         SkinID skinID, Color customBodyColor, Sprite bodySprite, Sprite? tailSprite, NoseID noseID, MouthID mouthID,
-        EyesID eyesID = EyesID.standard, EarsID earsID = EarsID.none, Color? customTailColor = null, Color? customLegsColor = null,
+        EyesID eyesID = EyesID.standard, EarsID earsID = EarsID.none,
+        Color? customTailColor = null, Color? customLegsColor = null,
         LegsID defaultLegsID = LegsID.standard, TeethID defaultTeethID = TeethID.standard);
 
     public sealed record TeethData(TeethID teethID, Sprite sprite, Color color, Vector2 scale, Vector2 offset);
@@ -36,7 +37,8 @@ public sealed partial class SkinChanger
         bool hasMask = false, float maskAlphaCutoff = 0.5f, bool hasBodyColor = false);
 
     public sealed record EarsData(
-        EarsID earsID, Sprite? sprite, Vector2 rightEarOffset, Vector2 leftEarOffset, Vector2 leftEarScale, Vector2 rightEarScale);
+        EarsID earsID, Sprite? sprite,
+        Vector2 rightEarOffset, Vector2 leftEarOffset, Vector2 leftEarScale, Vector2 rightEarScale);
 
     public sealed record EyesData(
         EyesID eyesID, Sprite normalSprite, Sprite angrySprite, Sprite smileySprite, Sprite biteSprite,

@@ -13,7 +13,7 @@ internal static class Canopy
 
     public static void OnStay(Animator canopy, Collider other)
     {
-        if (IsOwnAnimal(other))
+        if (IsOwnAnimal(other) && other.Object.Find<PlayerAnimationController>() is not { IsAloft: true })
             canopy.SetBool(IsTransparent, true);
     }
 
