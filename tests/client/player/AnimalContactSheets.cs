@@ -70,7 +70,7 @@ public sealed class AnimalContactSheets : IDisposable
         AnimationState[] poses = [0, .. Enum.GetValues<AnimationState>().Where(flag => flag != 0).Except(unseen)];
         var animals = poses.Select((flags, cell) => Model(cell, flags == 0 ? "running" : $"{flags}")).ToList();
         var extras = new[] { "hatching", "see-through", "crowned", "no tail", "A nickname that is far too long to fit" }
-            .Select((name, i) => Model(poses.Length + i, name)).ToList();
+            .Select((name, i) => Model(poses.Length + i + i / 4 * 2, name)).ToList();
 
         _paddock.Flag(extras[0], AnimationState.egged);
         _paddock.Flag(extras[3], AnimationState.biteShield);

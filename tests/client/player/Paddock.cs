@@ -12,15 +12,22 @@ using static Wildkin.Common.Records.NetworkTransformData;
 namespace Wildkin.Client.Tests.Player;
 
 /// <summary>The real game, with a scripted server that keeps streaming the state of every animal it has spawned.</summary>
-internal sealed class Paddock(int width = 1280, int height = 720) : IDisposable
+internal sealed class Paddock : IDisposable
 {
     /// <summary>Longer than the delay at which any animal replays its states.</summary>
     private const int ReplayFrames = 6;
 
     private readonly Dictionary<PlayerController, NetworkTransformData> _streams = [];
+    private readonly FakeAudioDevice _speaker = new();
     private short _lastId;
 
-    public ScriptedGame Game { get; } = new(width: width, height: height);
+    public Paddock(int width = 1280, int height = 720)
+    {
+        Game = new ScriptedGame(width: width, height: height);
+        Game.Engine.Audio.Device = _speaker;
+    }
+
+    public ScriptedGame Game { get; }
     public ScriptedPeer Peer => Game.Peer;
 
     public delegate void Edit(ref NetworkTransformData state);
@@ -90,10 +97,10 @@ internal sealed class Paddock(int width = 1280, int height = 720) : IDisposable
     /// <summary>The effects that have started since the last call.</summary>
     public SoundIDs[] TakeSounds()
     {
-        var playing = Game.Find<SoundController>().soundsData
-            .Where(row => row.soundID >= SoundIDs.burrow && row.sound.IsPlaying).ToList();
-        playing.ForEach(row => row.sound.Stop());
-        return [.. playing.Select(row => row.soundID)];
+        var effects = Game.Find<SoundController>().soundsData.Where(row => row.soundID >= SoundIDs.burrow);
+        SoundIDs[] started = [.. effects.Where(row => _speaker.CountOf(row.sound.Clip) > 0).Select(row => row.soundID).Order()];
+        _speaker.Played.Clear();
+        return started;
     }
 
     public void Dispose()

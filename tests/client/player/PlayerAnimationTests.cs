@@ -69,7 +69,7 @@ public sealed class PlayerAnimationTests : IDisposable
     public void BitesAreHeardOnlyOnTheOwnAnimalAndOncePerFlag(bool isMine, SoundIDs[] expected)
     {
         _paddock.Spawn(isMine: isMine, flags: AnimationState.roar | AnimationState.bite | AnimationState.bitten);
-        Assert.Equal(expected, _paddock.TakeSounds().Order());
+        Assert.Equal(expected, _paddock.TakeSounds());
 
         _paddock.Run(0.5);
         Assert.Empty(_paddock.TakeSounds());
@@ -154,6 +154,18 @@ public sealed class PlayerAnimationTests : IDisposable
         _paddock.Run(0.2);
         Assert.Equal((Color.White, LegsID.lunge, TeethID.herbivore), (skin.body.Color, skin.Legs, skin.Teeth));
         Assert.True(skin.leftEar.IsRunning);
+    }
+
+    [Fact]
+    public void AnEggIsThereFromTheFirstFrameAndHatches()
+    {
+        var animal = _paddock.Spawn(flags: AnimationState.egged);
+        Assert.False(animal.skinChanger.body.IsVisible);
+
+        _paddock.Flag(animal, 0);
+        _paddock.Run(1);
+        Assert.True(animal.skinChanger.body.IsVisible);
+        Assert.False(animal.animationController.eggShadow.ActiveSelf);
     }
 
     private static float Parameter(PlayerController animal, string name) =>

@@ -46,8 +46,8 @@ public sealed class PlayerControllerTests : IDisposable
     public void InputIsSentOnceTheLevelStartsAndThenOnlyWhenItChanges()
     {
         _paddock.Game.MovePointer(new Vector2(900, 360));
-        _paddock.Spawn(isMine: true);
         _paddock.Spawn(new Vector2(9, 9));
+        _paddock.Spawn(isMine: true);
         _paddock.Game.Run(0.3);
         Assert.Empty(Inputs());
 

@@ -58,7 +58,9 @@ internal sealed partial class Animal : Creature
     public override int Mass => _mass;
     public override bool IsVulnerable => base.IsVulnerable && Now >= _graceEndsAt;
     public override bool IsGhost => Find(AbilityID.stalk) is { IsActive: true, Upgrade: AbilityUpgradeID.stalkGhost };
-    protected override float TargetOpacity => IsGhost ? 0 : base.TargetOpacity;
+
+    /// <summary>Underground it fades as well, or its name would travel over the grass.</summary>
+    protected override float TargetOpacity => IsGhost || Has(AnimationState.burrow) ? 0 : base.TargetOpacity;
     protected override float TurnRate => float.Lerp(620, 330, Growth);
 
     protected override float TopSpeed

@@ -75,8 +75,9 @@ public sealed partial class PlayerAnimationController : Component
     /// <summary>Starts a life afresh; the flags it spawns with all count as newly set.</summary>
     public void Reset(AnimationState animState)
     {
-        ResetAnimators(setEmptyState: false);
+        // First, as the poses that come to the top on the way are written to the animator.
         _mouthPriorityStack.Clear();
+        ResetAnimators(setEmptyState: false);
         _mouthOpenTarget = _mouthFearTarget = Speed = 0;
         _layerOrderChanger.PopAll();
         ClearConditions();
@@ -85,6 +86,10 @@ public sealed partial class PlayerAnimationController : Component
 
         _prevAnimState = 0;
         SetAnimationState(animState, isFirst: true);
+
+        // A spawn comes after the animators' turn and is drawn in the same frame, which must already show its egg or hole.
+        animator.Advance(Time.DeltaTime);
+        skinChanger.ComposeFace();
     }
 
     /// <summary>Takes back what abilities gave. It cannot wait for the next spawn, which brings its abilities first.</summary>
