@@ -123,6 +123,8 @@ internal sealed class Seat
             return;
 
         _standings.Update(id);
+
+        // Merely hatching in an empty arena is no feat.
         if (_hasReachedQuestPlace || Animal.Place > QUEST_PLACE || Animal.Level == 1)
             return;
 

@@ -7,11 +7,11 @@ internal static class ColliderReport
 {
     public static PhysicsColliderInfo[] Around(Animal viewer)
     {
-        var (right, top) = (viewer.World.Rules.WorldSize.X / 2, viewer.World.Rules.WorldSize.Y / 2);
+        var corner = viewer.World.Rules.WorldSize / 2;
         PhysicsColliderInfo[] fixedShapes =
         [
             new() { type = ColliderType.Raycast, vertices = [viewer.Position, viewer.Position + viewer.Direction * 3] },
-            new() { type = ColliderType.OBB, vertices = [new(right, top), new(-right, top), new(-right, -top), new(right, -top)] },
+            new() { type = ColliderType.OBB, vertices = [corner, new(-corner.X, corner.Y), -corner, new(corner.X, -corner.Y)] },
         ];
         var circles = viewer.World.Entities
             .Where(entity => entity is not Flower && !entity.IsRemoved && viewer.GapTo(entity) < viewer.Sight * 2)

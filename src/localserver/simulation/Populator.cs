@@ -5,10 +5,10 @@ namespace Wildkin.LocalServer.Simulation;
 /// <summary>Fills the generators' areas, and grows again what has been eaten.</summary>
 internal sealed class Populator(World world)
 {
-    private const int SPAWN_CANDIDATES = 16;
+    private const int SPAWN_CANDIDATES = 32;
 
-    /// <summary>Farther than this from every heavier animal, one birthplace is as good as another.</summary>
-    private const float SAFE_DISTANCE = 12;
+    /// <summary>Farther than this from every animal, one birthplace is as good as another.</summary>
+    private const float SAFE_DISTANCE = 16;
 
     /// <summary>What is large and solid comes first, so that the rest finds room around it.</summary>
     private static readonly GeneratorType[] SowingOrder =

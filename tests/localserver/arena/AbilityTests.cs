@@ -29,7 +29,7 @@ public sealed class AbilityTests
     [InlineData(AbilityID.pacify, none, 6, 0, AnimationState.pacificated)]
     [InlineData(AbilityID.stomp, none, 4, 17, AnimationState.stunned)]
     [InlineData(AbilityID.charge, none, 12, 39, AnimationState.generalMassiveDamage)]
-    public void AnAttackHitsWhoIsInReachAndNobodyElse(
+    public void An_attack_hits_who_is_in_reach_and_nobody_else(
         AbilityID ability, AbilityUpgradeID upgrade, float distance, int firstLoss, AnimationState flag)
     {
         var (match, player) = Match.Empty();
@@ -58,7 +58,7 @@ public sealed class AbilityTests
     [InlineData(AbilityID.stalk, stalkFast, 1, 18.5f)]
     [InlineData(AbilityID.leap, none, 1, 18.7f)]
     [InlineData(AbilityID.leap, none, 5, 19.7f)]
-    public void AMoveGainsGround(AbilityID ability, AbilityUpgradeID upgrade, int geneLevel, float distance)
+    public void A_move_gains_ground(AbilityID ability, AbilityUpgradeID upgrade, int geneLevel, float distance)
     {
         var (match, player) = Match.Empty();
         player.GeneLevel = geneLevel;
@@ -74,7 +74,7 @@ public sealed class AbilityTests
     [InlineData(AbilityID.fly, none, true)]
     [InlineData(AbilityID.stalk, stalkGhost, true)]
     [InlineData(AbilityID.stalk, none, false)]
-    public void SomeMovesPassAStone(AbilityID ability, AbilityUpgradeID upgrade, bool passes)
+    public void Some_moves_pass_a_stone(AbilityID ability, AbilityUpgradeID upgrade, bool passes)
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 3));
@@ -87,7 +87,7 @@ public sealed class AbilityTests
     [Theory]
     [InlineData(sprintFireFootprint, AnimationState.bittenSoft)]
     [InlineData(sprintPoisonFootprint, AnimationState.poisonHit)]
-    public void ATrailHarmsWhoeverFollows(AbilityUpgradeID upgrade, AnimationState flag)
+    public void A_trail_harms_whoever_follows(AbilityUpgradeID upgrade, AnimationState flag)
     {
         var (match, player) = Match.Empty();
         Use(player, AbilityID.sprint, upgrade, radius: 10);
@@ -99,7 +99,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void ChargesAndCooldownsAreKeptAndReported()
+    public void Charges_and_cooldowns_are_kept_and_reported()
     {
         var (match, player) = Match.Empty();
         player.Animal.Learn(AbilityID.spit, spitDouble);
@@ -122,7 +122,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void AnUltimateRechargesAndIsReportedFullJustAsItIsReady()
+    public void An_ultimate_recharges_and_is_reported_full_just_as_it_is_ready()
     {
         var (match, player) = Match.Empty();
         Use(player, AbilityID.roar, none);
@@ -144,7 +144,7 @@ public sealed class AbilityTests
     [InlineData(SkinID.tiger, 32, AnimationState.bitten)]
     [InlineData(SkinID.tigerWhite, 24, AnimationState.poisoned)]
     [InlineData(SkinID.foxy, 24, AnimationState.stunned)]
-    public void ASkinsPerkChangesItsBite(SkinID skin, int loss, AnimationState flag)
+    public void A_skins_perk_changes_its_bite(SkinID skin, int loss, AnimationState flag)
     {
         var (match, player) = Match.Empty(skin);
         var victim = match.AddDummy(VICTIM_MASS, new Vector2(0, 1.7f));
@@ -154,7 +154,18 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void TheSpareTailTakesOneBiteAndGrowsBack()
+    public void Poison_alone_never_kills()
+    {
+        var (match, player) = Match.Empty();
+        var poisoner = match.AddDummy(8000, new Vector2(0, 10));
+        match.Ticked += () => player.Animal.Poison(poisoner);
+        match.Run(20);
+
+        Assert.InRange(player.Own!.State.mass, 50, 60);
+    }
+
+    [Fact]
+    public void The_spare_tail_takes_one_bite_and_grows_back()
     {
         var (match, player) = Match.Empty(SkinID.racoon);
         match.AddDummy(VICTIM_MASS, new Vector2(0, -1.7f), bites: true);
@@ -167,7 +178,7 @@ public sealed class AbilityTests
     [Theory]
     [InlineData(SkinID.piggy, 0)]
     [InlineData(SkinID.cow, 1)]
-    public void OnlyAHerbivoreEatsTreesWhileSmall(SkinID skin, int eaten)
+    public void Only_a_herbivore_eats_trees_while_small(SkinID skin, int eaten)
     {
         var (match, player) = Match.Empty(skin);
         player.Stage.Place(ObjectTypeID.tree, new Vector2(0, 3));

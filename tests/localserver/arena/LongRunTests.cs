@@ -14,7 +14,7 @@ public sealed class LongRunTests
     ];
 
     [Fact]
-    public void EveryOperationFlagAndKindOfObjectOccursInOrdinaryPlay()
+    public void Every_operation_flag_and_kind_of_object_occurs_in_ordinary_play()
     {
         var match = new Match(seed: 7, debugColliders: true);
         var players = new List<MirrorClient>();
@@ -40,7 +40,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void ACarefulNewcomerLevelsUpAtOnceAndReachesTheTopTenInAFewMinutes()
+    public void A_careful_newcomer_levels_up_at_once_and_reaches_the_top_ten_in_a_few_minutes()
     {
         var times = Enumerable.Range(1, 7).Select(seed =>
         {
@@ -59,7 +59,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameMatch()
+    public void The_same_seed_gives_the_same_match()
     {
         static List<(Vector2, int)> Play(int seed)
         {
@@ -74,7 +74,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void AfterALongStallTheArenaSkipsTimeInsteadOfRushingThroughIt()
+    public void After_a_long_stall_the_arena_skips_time_instead_of_rushing_through_it()
     {
         var (match, _) = Match.Empty();
         var (before, later) = (match.World.Time, match.Arena.NextTickTime + 86_400_000);

@@ -9,7 +9,7 @@ namespace Wildkin.LocalServer.Tests.Arenas;
 public sealed class PlayTests
 {
     [Fact]
-    public void InputIsHeldAndRadiusZeroStandsStillWithoutTurning()
+    public void Input_is_held_and_radius_zero_stands_still_without_turning()
     {
         var (match, player) = Match.Empty();
         player.Steer(Vector2.UnitX);
@@ -25,7 +25,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void StonesAndTheWorldsEdgeStopAnAnimal()
+    public void Stones_and_the_worlds_edge_stop_an_animal()
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 5));
@@ -40,7 +40,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void FruitIsPickedUpByTheAnimalThatTouchesIt()
+    public void Fruit_is_picked_up_by_the_animal_that_touches_it()
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.fruit, new Vector2(0, 3));
@@ -58,7 +58,7 @@ public sealed class PlayTests
     [InlineData(110, 180, DangerType.normal, true)]
     [InlineData(140, 0, DangerType.dangerous, true)]
     [InlineData(140, 180, DangerType.dangerous, false)]
-    public void AnyAnimalCanBeBittenExceptADangerousOneFromTheFront(int mass, float rotation, DangerType danger, bool isBitten)
+    public void Any_animal_can_be_bitten_except_a_dangerous_one_from_the_front(int mass, float rotation, DangerType danger, bool isBitten)
     {
         var (match, player) = Match.Empty();
         var other = match.AddDummy(mass, new Vector2(0, 4), rotation);
@@ -72,7 +72,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void ANewbornSurvivesAGiantsFirstBiteButNotItsSecond()
+    public void A_newborn_survives_a_giants_first_bite_but_not_its_second()
     {
         var (match, player) = Match.Empty();
         var giant = match.AddDummy(5000, new Vector2(0, 4), rotation: 180, bites: true);
@@ -85,7 +85,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void ExactlyOnePickCountsForEachLevelAndTheEggProtectsMeanwhile()
+    public void Exactly_one_pick_counts_for_each_level_and_the_egg_protects_meanwhile()
     {
         var (match, player) = Match.Empty();
         player.Pick(AbilityID.lunge);
@@ -107,7 +107,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void EveryLevelHasAnOfferThatFitsTheSlotsWhateverTheSkinAndThePicks()
+    public void Every_level_has_an_offer_that_fits_the_slots_whatever_the_skin_and_the_picks()
     {
         var match = new Match(bots: 0);
         var rules = match.World.Rules;
@@ -125,7 +125,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void TheLeaderIsCrownedWhenTheClientsCountdownEnds()
+    public void The_leader_is_crowned_when_the_clients_countdown_ends()
     {
         var (match, player) = Match.Empty();
         match.AddDummy(140, new Vector2(0, 10));
@@ -139,7 +139,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void RevivesRunOutAndTheRewardIsDoubledOnce()
+    public void Revives_run_out_and_the_reward_is_doubled_once()
     {
         var (match, player) = Match.Empty(SkinID.cow);
         PlayerProgressData LastReport() => player.Received<PlayerProgressData>(OperationCodes.gameOver).Last();
@@ -177,7 +177,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void LeavingAlivePaysTheRunAndTakesTheAnimalAway()
+    public void Leaving_alive_pays_the_run_and_takes_the_animal_away()
     {
         var (match, player) = Match.Empty();
         var watcher = match.Join("Watcher");
@@ -194,7 +194,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void ChatIsTidiedCutAndPacedAndGarbageIsRefused()
+    public void Chat_is_tidied_cut_and_paced_and_garbage_is_refused()
     {
         var (match, player) = Match.Empty();
         player.Request(OperationCodes.chatInput, " \n ");
@@ -210,7 +210,7 @@ public sealed class PlayTests
     [Theory]
     [InlineData(0)]
     [InlineData(9000)]
-    public void AClientHasAllThatItsWindowCanShowAndLittleElse(int fed)
+    public void A_client_has_all_that_its_window_can_show_and_little_else(int fed)
     {
         var match = new Match();
         var player = match.Join("Me");
@@ -233,7 +233,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void AStagedCrowdStaysAsItIs()
+    public void A_staged_crowd_stays_as_it_is()
     {
         var (match, player) = Match.Empty();
         player.Stage.Crowd(animals: 40, critters: 20, fruit: 300, scenery: 100);

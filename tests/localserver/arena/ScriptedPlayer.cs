@@ -14,12 +14,13 @@ internal sealed class ScriptedPlayer
     private readonly Match _match;
     private readonly MirrorClient _client;
     private readonly Random _random;
+    private readonly int _favouriteCard;
     private readonly Queue<(Vector2 Direction, byte Buttons)> _decisions = new();
     private double? _picksAt;
 
     public ScriptedPlayer(Match match, MirrorClient client, int seed)
     {
-        (_match, _client, _random) = (match, client, new Random(seed));
+        (_match, _client, _random, _favouriteCard) = (match, client, new Random(seed), seed);
         match.Ticked += Play;
     }
 
@@ -32,7 +33,8 @@ internal sealed class ScriptedPlayer
 
         if (_client.PicksOwed > 0 && _match.World.Time >= (_picksAt ??= _match.World.Time + SECONDS_TO_PICK))
         {
-            var (ability, upgrade) = _random.OneOf(_client.Animal.Offers());
+            var offers = _client.Animal.Offers();
+            var (ability, upgrade) = offers[_favouriteCard % offers.Count];
             _client.Pick(ability, upgrade);
             _picksAt = null;
         }

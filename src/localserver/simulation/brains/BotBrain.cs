@@ -96,7 +96,7 @@ internal sealed class BotBrain : IBrain
 
     private Creature? ChoosePrey()
     {
-        if (_bot.Assailant is { IsAlive: true } assailant && _prey != assailant)
+        if (_bot.Assailant is { IsAlive: true } assailant && _prey != assailant && !IsNewborn(assailant))
             return StartChase(assailant);
 
         if (_prey is not null && Now < _chaseEndsAt && Sees(_prey) && !HasHadItsFill(_prey))
@@ -115,11 +115,13 @@ internal sealed class BotBrain : IBrain
         return null;
     }
 
+    private bool IsNewborn(Animal animal) => Now - animal.BornAt < NEWBORN_SECONDS;
+
     private bool HasHadItsFill(Creature prey) =>
         prey is Animal { Assailant: { } assailant } && assailant == _bot && Random.Chance(float.Lerp(0.25f, 0.08f, _boldness));
 
     private bool IsWorthAChase(Creature other) => other.IsVulnerable && (other is Animal animal
-        ? _bot.Mass > animal.Mass * 1.1f && animal.Mass > _bot.Mass * SMALLEST_PREY && Now - animal.BornAt > NEWBORN_SECONDS
+        ? _bot.Mass > animal.Mass * 1.1f && animal.Mass > _bot.Mass * SMALLEST_PREY && !IsNewborn(animal)
         : _bot.GapTo(other) < 2);
 
     private Creature StartChase(Creature prey)

@@ -202,7 +202,9 @@ internal sealed partial class Animal
         if (!Has(AnimationState.poisoned) || Now < _nextPoisonAt || _poisoner is null)
             return;
 
+        // Poison weakens but does not kill: an animal that has got away stays alive.
         _nextPoisonAt = Now + SLOW_HARM_INTERVAL;
-        Hurt(_poisoner, 0.15f, AnimationState.poisonHit);
+        if (Mass > World.Rules.Player.minAliveMass + 10)
+            Hurt(_poisoner, 0.15f, AnimationState.poisonHit);
     }
 }
