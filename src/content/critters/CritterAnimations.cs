@@ -20,6 +20,9 @@ internal sealed class CritterAnimations
     /// <summary>How many times its usual distance the shadow is away.</summary>
     private readonly Channel _height;
 
+    /// <summary>From 0 to 1: both hind legs pushed back.</summary>
+    private readonly Channel _kick;
+
     private readonly Channel _shadow, _hole;
 
     private CritterAnimations()
@@ -35,6 +38,11 @@ internal sealed class CritterAnimations
         _hindRight = _graph.Angle(rig => rig.HindRight);
         _shadow = _graph.Scale(rig => rig.Shadow);
         _hole = _graph.Scale(rig => rig.Hole, rest: 0);
+        _kick = _graph.Channel(rig =>
+        {
+            var hip = rig.HindRight.LocalPosition;
+            return kick => rig.HindLeft.LocalPosition = rig.HindRight.LocalPosition = hip - kick * new Vector3(0.7f, 2.2f, 0);
+        });
         _height = _graph.Channel(rig =>
         {
             var shift = rig.ShadowController.shadowShift;
@@ -46,7 +54,8 @@ internal sealed class CritterAnimations
     /// <param name="jumpsOnTrigger">A hop is over by itself, whereas a dash lasts as long as its flag.</param>
     private AnimatorGraph<CritterRig> Build(float stride, Func<CritterAnimations, ClipPart[]> gait, bool jumpsOnTrigger = false)
     {
-        _graph.Layer().Loop("idle", 2.6f, _size.Wave(0.02f, cycles: 2), _tail.Wave(14, cycles: 2), _head.Through(0, 12, 12, -12, -12, 0));
+        _graph.Layer().Loop("idle", 2.6f,
+            _size.Wave(0.02f, cycles: 2), _tail.Wave(14, cycles: 2), _head.Through(0, 12, 12, -12, -12, 0));
 
         var runSpeed = _graph.Float("runSpeed");
         _graph.AdditiveLayer().WeightedBy(runSpeed, fullAt: 0.3f).Loop("run", stride, gait(this)).PacedBy(runSpeed);
@@ -84,10 +93,11 @@ internal sealed class CritterAnimations
         _turn.Wave(-sway), _head.Wave(sway), _tail.Wave(sway * 2.5f, phase: 0.3f),
     ];
 
-    private ClipPart[] Waddle() => [_turn.Wave(8), _tail.Wave(-12), _frontLeft.Wave(6, cycles: 2), _frontRight.Wave(6, cycles: 2)];
+    private ClipPart[] Waddle() =>
+        [_turn.Wave(8), _tail.Wave(-12), _frontLeft.Wave(6, cycles: 2), _frontRight.Wave(6, cycles: 2)];
 
     private ClipPart[] Bound() =>
-        [_size.Through(0.97f, 1.14f, 0.97f), _height.Through(1, 2.6f, 1), _hindLeft.Through(0, -50, 0), _hindRight.Through(0, -50, 0)];
+        [_size.Through(0.97f, 1.14f, 0.97f), _height.Through(1, 2.6f, 1), _kick.Through(0, 0.7f, 0)];
 
     private ClipPart[] Flap() =>
         [_size.Wave(0.04f, around: 1.3f), _height.Hold(9), _frontLeft.Wave(30, around: 62), _frontRight.Wave(30, around: 62)];
@@ -98,5 +108,5 @@ internal sealed class CritterAnimations
     ];
 
     private ClipPart[] Arc(float size, float height) =>
-        [_size.Through(1, size, 1), _height.Through(1, height, 1), _hindLeft.Through(0, -110, 0), _hindRight.Through(0, -110, 0)];
+        [_size.Through(1, size, 1), _height.Through(1, height, 1), _kick.Through(0, 1, 0)];
 }

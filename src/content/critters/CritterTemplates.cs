@@ -56,7 +56,8 @@ public static class CritterTemplates
     private static CommonCrittersData Config => GameController.GetInstance().GameConfiguration.CrittersConfig;
 
     private static void Build(
-        SceneObject root, Vector2 scale, AnimatorGraph<CritterRig> graph, Part? head, Part tail, Part body, Part? front, Part? hind)
+        SceneObject root, Vector2 scale, AnimatorGraph<CritterRig> graph,
+        Part? head, Part tail, Part body, Part? front, Part? hind)
     {
         root.Transform.LocalScale = scale.WithZ(1);
         root.Layer = CRITTER_LAYER;
@@ -74,17 +75,15 @@ public static class CritterTemplates
         left.Transform.LocalScale = new Vector3(-1, 1, 1);
         var (frontLeft, frontRight, hindLeft, hindRight) = (Add(left, front), Add(figure, front), Add(left, hind), Add(figure, hind));
         var tailJoint = Add(figure, tail);
-        Add(figure, body);
-        var rig = new CritterRig(figure.Transform, Add(figure, head), tailJoint, frontLeft, frontRight, hindLeft, hindRight,
-            shadow.Transform, shadowController, hole);
+        root.Add(new BatchingSaver { renderer = Add(figure, body).Object.Get<SpriteRenderer>() });
+        var rig = new CritterRig(figure.Transform, Add(figure, head), tailJoint,
+            frontLeft, frontRight, hindLeft, hindRight, shadow.Transform, shadowController, hole);
 
         root.Add<KelNetworkView>();
         root.Add(new PlayerInterpolator { accumulatesLag = false });
         root.Add(new LayerOrderChanger { renderers = [group] });
-        root.Add(new CritterController
-        {
-            opacityChanger = root.Add(new OpacityChanger { spriteRenderers = [shade, .. figure.FindAllInChildren<SpriteRenderer>()] }),
-        });
+        var opacity = root.Add(new OpacityChanger { spriteRenderers = [shade, .. figure.FindAllInChildren<SpriteRenderer>()] });
+        root.Add(new CritterController { opacityChanger = opacity });
         AddAnimation(root, root.Add<Animator>().Bind(graph, rig), rig);
     }
 

@@ -100,9 +100,9 @@ public sealed class Tune
 
     private static void PlayChord(Synth synth, float at, string chord, char steps, float length)
     {
-        var isStrum = steps == 'x';
-        foreach (var (index, step) in (isStrum ? "135" : steps.ToString()).Index())
-            synth.Tone(at + index * 0.012f, Timbres.Pluck, ChordStep(chord, step, lowest: 43), Hit(length), isStrum ? 0.2f : 0.3f);
+        var (played, gain) = steps == 'x' ? ("135", 0.2f) : (steps.ToString(), 0.3f);
+        foreach (var (index, step) in played.Index())
+            synth.Tone(at + index * 0.012f, Timbres.Pluck, ChordStep(chord, step, lowest: 43), Hit(length), gain);
     }
 
     /// <param name="lowest">Semitones above C0; the chord's root is put in the octave that starts there.</param>

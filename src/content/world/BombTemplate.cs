@@ -39,8 +39,8 @@ public static class BombTemplate
 
         var layer = g.Layer();
         var falling = layer.Once("falling", BombController.FALL_SECONDS,
-            shellSize.Keys((0, 0.5f), (0.1f, 1.5f), (1, 1)), shellTurn.Ramp(-60, 15), shadow.Ramp(0.1f, 0.3f), mark.Ramp(0.2f, 1),
-            g.Scale(rig => rig.Spark.Transform).Wave(0.3f, cycles: 12));
+            shellSize.Keys((0, 0.5f), (0.1f, 1.5f), (1, 1)), shellTurn.Ramp(-60, 15), shadow.Ramp(0.1f, 0.3f),
+            mark.Ramp(0.45f, 1), g.Scale(rig => rig.Spark.Transform).Wave(0.3f, cycles: 12));
         var exploding = layer.Once("exploding", 0.6f,
             blastSize.Keys((0, 0.3f), (0.15f, 1.05f), (0.4f, 0.95f), (0.7f, 0.3f)), blast.Keys((0.4f, 1), (0.7f, 0)),
             smokeSize.Keys((0, 0.3f), (0.3f, 1.05f), (1, 1.3f)), smoke.Keys((0.5f, 1), (1, 0)),

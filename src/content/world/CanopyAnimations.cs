@@ -30,7 +30,8 @@ internal static class CanopyAnimations
         }, rest: 1);
 
         var layer = graph.Layer();
-        layer.Pose("opaque").While(graph.Bool("isTransparent"), layer.Pose("seeThrough", bottom.Hold(0.35f), upper.Hold(0.15f)), FADE);
+        var opaque = layer.Pose("opaque");
+        opaque.While(graph.Bool("isTransparent"), layer.Pose("seeThrough", bottom.Hold(0.25f), upper.Hold(0.1f)), FADE);
         var eaten = layer.Once("eaten", 0.6f,
             size.Through(1, 1.07f, 0.8f, 0.4f), bottom.Through(0.7f, 0), upper.Through(0.7f, 0), ground.Through(1, 1, 0),
             graph.Event(1, tree => tree.OnFadingAnimationOver()));
@@ -48,7 +49,7 @@ internal static class CanopyAnimations
         var layer = graph.Layer();
         var opaque = layer.Pose("opaque");
         var seeThrough = layer.Once("seeThrough", 0.5f,
-            alpha.Hold(0.45f), size.Through(1, 1.1f, 0.97f, 1), sway.Through(0, 6, -4, 2, 0));
+            alpha.Hold(0.38f), size.Through(1, 1.1f, 0.97f, 1), sway.Through(0, 6, -4, 2, 0));
         opaque.While(graph.Bool("isTransparent"), seeThrough, FADE);
         return graph;
     }

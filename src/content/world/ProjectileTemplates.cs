@@ -1,3 +1,4 @@
+using KelEngine.Effects;
 using KelEngine.Network.Controllers;
 using Wildkin.Common;
 using Wildkin.Controllers;
@@ -20,13 +21,18 @@ public static class ProjectileTemplates
     {
         AddFlight(root);
         root.Add<SpriteRenderer>().At(Depth.Spit);
-        root.Add(new SpitController { projectileData = SpitLooks("spit", alpha: 1), puddleData = SpitLooks("puddle", alpha: 0.9f) });
+        root.Add(new SpitController
+        {
+            projectileData = SpitLooks("spit", alpha: 1),
+            puddleData = SpitLooks("puddle", alpha: 0.9f),
+        });
     });
 
     public static readonly Template Footprint = new("Footprint", root =>
     {
         root.Add<KelNetworkView>();
-        root.Add<SpriteRenderer>().At(Depth.Mark);
+        root.Add<SpriteRenderer>();
+        root.Add(new SortingLayerChanger { sortingLayerID = Depth.Mark.Layer });
         root.Add(new FootprintController
         {
             footprintData =

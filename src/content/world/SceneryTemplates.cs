@@ -75,7 +75,8 @@ public static class SceneryTemplates
             shadow = root.AddPart(Art("stone-1"), Depth.Shadow, ShadowColor),
             stone = root.AddPart(Art("stone-1"), Depth.Stone),
             shadowShift = new(-0.24f, -0.32f),
-            stoneColorData = [.. Enum.GetValues<StoneColor>().Select(id => new StoneController.StoneColorData(id, Rocks[(int)id]))],
+            stoneColorData =
+                [.. Enum.GetValues<StoneColor>().Select(id => new StoneController.StoneColorData(id, Rocks[(int)id]))],
         });
         root.Add<KelNetworkView>();
     });

@@ -4,7 +4,7 @@ using Wildkin.Content.Critters;
 
 namespace Wildkin.Content.World;
 
-/// <summary>The template and pool of every replicated object but the player's animal. Pools start at a busy view's worth.</summary>
+/// <summary>The template and pool of every replicated object but the animals. Pools start at a busy view's worth.</summary>
 public static class WorldTemplates
 {
     public static readonly MessageManager.NetworkTemplates[] All =

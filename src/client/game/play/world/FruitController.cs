@@ -64,8 +64,8 @@ public sealed class FruitController : LingeringWorldObject
     protected override void Configure(object? creationValue)
     {
         // An enum comes off the wire as its number.
-        if (creationValue is FruitColor or byte && _fruitsColorDataDictionary.TryGetValue((FruitColor)creationValue, out var color))
-            spriteRenderer.Color = color;
+        if (creationValue is FruitColor or byte)
+            spriteRenderer.Color = _fruitsColorDataDictionary.GetValueOrDefault((FruitColor)creationValue, spriteRenderer.Color);
     }
 
     /// <summary>True on arrival.</summary>

@@ -6,7 +6,7 @@ using Wildkin.Global;
 
 namespace Wildkin.Controllers;
 
-/// <summary>A replicated object that sends nothing, takes its look from its creation value and goes when the server says.</summary>
+/// <summary>A replicated object that sends nothing, is shaped by its creation value and goes when the server says.</summary>
 public abstract class WorldObject : PoolableComponent, INetworkable
 {
     protected static GameConfig Config => GameController.GetInstance().GameConfiguration;
