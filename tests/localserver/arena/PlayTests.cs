@@ -58,7 +58,7 @@ public sealed class PlayTests
     [InlineData(110, 180, DangerType.normal, true)]
     [InlineData(140, 0, DangerType.dangerous, true)]
     [InlineData(140, 180, DangerType.dangerous, false)]
-    public void Any_animal_can_be_bitten_except_a_dangerous_one_from_the_front(int mass, float rotation, DangerType danger, bool isBitten)
+    public void Only_a_dangerous_animal_facing_the_biter_is_spared(int mass, float rotation, DangerType danger, bool isBitten)
     {
         var (match, player) = Match.Empty();
         var other = match.AddDummy(mass, new Vector2(0, 4), rotation);
