@@ -17,8 +17,8 @@ internal static class GUIScene
         screens.Add(GUIState.game, Hud.Build(settings.Input));
         screens.Add(GUIState.upgrades);
         screens.Add(GUIState.gameOver);
-        screens.Add(GUIState.skinChanger);
-        screens.Add(GUIState.upgradeAbilities);
+        screens.Add(GUIState.skinChanger, SkinsScreen.Build());
+        screens.Add(GUIState.upgradeAbilities, GenesScreen.Build());
         screens.Add(GUIState.mainMenu);
         screens.AddSwitcher(initialState: GUIState.mainMenu);
         gui.AddChild(StandInDialogView.Build());

@@ -87,8 +87,10 @@ internal static class GameScene
 
     private static void AddMenu(BaseLevelController level, LaunchSettings settings)
     {
-        level.Object.Add<CustomizationController>();
-        level.Object.Add(SkinNotices.For(level.Object.Get<CustomizationController>()));
+        var skins = level.Object.Add(new CustomizationController { skinsData = SkinCatalogue.Build() });
+        level.messageManager.OnRPCHandle += skins.OnRPCHandle;
+        level.messageManager.OnRPCHandle += level.Object.Add<AbilitiesUpgradeController>().OnRPCHandle;
+        level.Object.Add(SkinNotices.For(skins));
         level.Object.Add<MainMenuController>();
 
         if (settings.Page is { } visit)

@@ -1,4 +1,4 @@
-using KelEngine.GUI;
+using KelEngine.Helpers;
 using KelEngine.Platform.Animation;
 using Wildkin.Common;
 using Wildkin.Common.Config;
@@ -38,20 +38,22 @@ internal static class GenesScreen
 
         var tiles = Array.ConvertAll(screen.abilitiesGUIData, panel => Tile(screen, panel));
         var info = Row(Showcase(screen), SidePanel(screen)).Spacing(24).Hidden().AsObject(out screen.abilityInfoPanelObject);
-        var switcher = new GUIOrientationSwitcher();
-        switcher.OnOrientationChanged += isLandscape =>
+
+        void Turn(bool isLandscape)
         {
             info.Axis = isLandscape ? Axis.Horizontal : Axis.Vertical;
             Arrange(tiles, columns: isLandscape ? 4 : 2);
-        };
+        }
 
+        Turn(ScreenOrientationHelper.IsLandscape());
         return Dimmer(
+            Twins(_ => Layer(), Turn),
             Title("GENES").At(Anchor.Top, y: 36).AsObject(out screen.titleTextObject),
             Layer(tiles).Offset(0, -44).AsObject(out screen.abilitiesPanelObject),
             info.Faded(out screen.abilityInfoPanelCanvasGroup).Having(new FadeBackIn(screen.abilityInfoPanelCanvasGroup)),
             Purse(out screen.geneFragmentsText).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
             CloseButton(screen.OnCloseButtonClicked).At(Anchor.TopRight, Theme.Margin, Theme.Margin).As(out screen.closeButton))
-            .Having(screen).Having(switcher).Object;
+            .Having(screen).Object;
     }
 
     private static void Arrange(Component[] tiles, int columns)

@@ -29,6 +29,10 @@ public static partial class Widgets
     public static LayoutGroup Chip(params Component?[] children) =>
         Row(children).Named("Chip").Spacing(8).Padding(14, 8).On(Rounded(Theme.Hud, 16));
 
+    /// <summary>The player's fuds.</summary>
+    public static LayoutGroup Purse(out Label fuds) =>
+        Chip(Icon("coin", 40), Heading(size: 28).Tinted(Color.White).As(out fuds)).Named("Purse").Height(56);
+
     /// <summary>A row on a sand stripe, for the lists on cards.</summary>
     public static LayoutGroup Stripe(params Component?[] children) =>
         Row(children).Named("Stripe").Padding(14, 6).On(Rounded(Theme.Sand));
