@@ -1,0 +1,92 @@
+using KelEngine.Platform.UI;
+using Wildkin.Common;
+using Wildkin.Common.Protocol;
+using Wildkin.Common.Records;
+using Wildkin.Content.Screens;
+using Wildkin.Events.Aggregators;
+using Wildkin.GUI;
+using Wildkin.Testing;
+using static KelEngine.Config.EngineConfig;
+using static Wildkin.Common.Records.SkinSelectData;
+using static Wildkin.Config.GameConfig;
+
+namespace Wildkin.Client.Tests.Skins;
+
+public sealed class SkinsScreenTests : IDisposable
+{
+    private readonly ScriptedGame _game = new(GameScreenID.customization);
+
+    private string[] Cards => [.. _game.Visible<SkinPanel>().Select(card => card.nameText.Text)];
+
+    public void Dispose()
+    {
+        var errors = _game.Errors.ToList();
+        _game.Dispose();
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void OpensOnThePageOfTheWornSkinAndStaysThereWhenTheListChanges()
+    {
+        Assert.Single(_game.Peer.SentOf(OperationCodes.getSkins));
+        EventAggregator.OnShareSuccess.Force(this);
+        Publish(worn: SkinID.foxy);
+        _game.WaitFor(GUIState.skinChanger);
+        Assert.Equal(["Elephant", "Birdy", "Cow", "Foxy"], Cards);
+
+        _game.Click("Next page");
+        Assert.Equal(["Racoon", "Tiger", "White Tiger"], Cards);
+        Assert.False(((Button)_game.FindControl("Next page")!).Interactable);
+
+        _game.Click("Buy");
+        Assert.Equal((byte)SkinID.racoon, Assert.Single(_game.Peer.SentOf(OperationCodes.unlockSkin)).Payload);
+        Publish(worn: SkinID.piggy);
+        Assert.Equal(["Racoon", "Tiger", "White Tiger"], Cards);
+    }
+
+    [Fact]
+    public void ASharedSkinCanBeSelected()
+    {
+        Publish(worn: SkinID.foxy);
+        _game.WaitFor(GUIState.skinChanger);
+        Assert.Null(_game.FindControl("Select"));
+
+        _game.Click("Share");
+        _game.Engine.Sdks.Dialogs.Confirm();
+        _game.Click("Select");
+        _game.Step();
+
+        Assert.Equal((byte)SkinID.eleph, Assert.Single(_game.Peer.SentOf(OperationCodes.selectSkin)).Payload);
+    }
+
+    [Fact]
+    public void TheScrollingListHasACardForEverySkinAndNoPageButtons()
+    {
+        var paged = _game.Find<GUISkinChangerState>().Object;
+        paged.Transform.Parent!.Object.AddChild(SkinsScreen.Build(usePages: false));
+        paged.DestroyNow();
+
+        Publish(worn: SkinID.foxy);
+        _game.WaitFor(GUIState.skinChanger);
+        _game.SaveScreen("skins-list");
+        _game.ClickAt(UIDriver.CenterOf(_game.Visible<SkinPanel>().ElementAt(3).buyButton));
+
+        Assert.Equal(11, Cards.Length);
+        Assert.Null(_game.FindControl("Next page"));
+        Assert.Equal((byte)SkinID.panda, Assert.Single(_game.Peer.SentOf(OperationCodes.unlockSkin)).Payload);
+    }
+
+    /// <summary>In an order of its own, and with a skin that this client has never heard of.</summary>
+    private void Publish(SkinID worn)
+    {
+        State StateOf(SkinID skin) => skin == worn ? State.selected : skin is SkinID.eleph or SkinID.birdy ? State.opened : State.closed;
+
+        var skins = Enum.GetValues<SkinID>().Append((SkinID)200).Reverse();
+        _game.Peer.Rpc(null, OperationCodes.skinsSelectUpdate, new SkinsSelectData
+        {
+            fuds = 1250,
+            skinsData = skins.ToDictionary(skin => skin, skin => new SkinSelectData { state = StateOf(skin) }),
+        });
+        _game.Step(2);
+    }
+}
