@@ -71,7 +71,7 @@ public sealed class SkinsScreenTests : IDisposable
         _game.SaveScreen("skins-list");
         _game.ClickAt(UIDriver.CenterOf(_game.Visible<SkinPanel>().ElementAt(3).buyButton));
 
-        Assert.Equal(11, Cards.Length);
+        Assert.Equal(11, _game.Visible<ScrollView>().Single().Content.Object.FindAllInChildren<SkinPanel>().Count);
         Assert.Null(_game.FindControl("Next page"));
         Assert.Equal((byte)SkinID.panda, Assert.Single(_game.Peer.SentOf(OperationCodes.unlockSkin)).Payload);
     }

@@ -6,7 +6,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The skins screen: four cards to a page, in a row or two by two.</summary>
 public static class SkinsScreen
 {
-    private const float Gap = 18;
+    private const float Gap = 14;
 
     private static readonly Vector2 CardSize = new(248, 452);
 
@@ -35,8 +35,12 @@ public static class SkinsScreen
 
     private static Component List(GUISkinChangerState screen, Orientation o)
     {
-        o.Link(screen.skinPanelTemplate, new Template<SkinPanel>("Card", root => root.AddChild(SkinCard().Object).Get<SkinPanel>()));
-        var list = o.Pick<Func<LayoutGroup>>(() => Row(), () => Column().Stretching(false))().Spacing(Gap);
+        o.Link(screen.skinPanelTemplate, new Template<SkinPanel>("Slot", root =>
+        {
+            RectTransform.Of(root).Size(CardSize.X, CardSize.Y).With(SkinCard().As(out var card));
+            return card;
+        }));
+        var list = (o.IsLandscape ? Row() : Column()).Stretching(false).Spacing(Gap);
         return ScrollList(list.AsObject(screen.skinPanelsObject, o))
             .Size(o.Pick(1200, CardSize.X + 2 * Gap), o.Pick(CardSize.Y + 2 * Gap, 1000))
             .Offset(0, -36)

@@ -9,7 +9,7 @@ public sealed class LayoutGroup : UIComponent, ILayoutContent
     private readonly List<RectTransform> _children = [];
     private readonly List<float> _lengths = [];
 
-    public Axis Axis { get; init; }
+    public Axis Axis { get; set => SetLayoutInput(ref field, value); }
     public float Spacing { get; set => SetLayoutInput(ref field, value); }
 
     /// <summary>Kept free at the left and the right, and at the top and the bottom.</summary>
