@@ -74,7 +74,7 @@ public static class SkinsScreen
         card.shareButton.Pressed += card.OnShareButtonPointerDown;
 
         Card(Color.White).Shadowed().Size(CardSize.X, CardSize.Y).Named("Card").As(out card.panelImage).Having(card).With(
-            Rounded(Theme.Grass, 98).Size(196).At(Anchor.Top, y: 30).With(Picture(null, 216).As(out card.icon)),
+            Icon("circle", 200).Tinted(Theme.Grass).At(Anchor.Top, y: 30).With(Picture(null, 216).As(out card.icon)),
             Heading(size: 30).Width(210).At(Anchor.Top, y: 238).As(out card.nameText),
             Paragraph(size: 18).Tinted(Theme.Muted).Size(204, 72).At(Anchor.Top, y: 280).As(out card.descriptionText),
             offers.Size(192, Theme.ControlHeight).At(Anchor.Bottom, y: 28));

@@ -1,6 +1,6 @@
+using KelEngine.Platform.Animation;
 using Wildkin.Common;
 using Wildkin.Effects;
-using KelEngine.Platform.Animation;
 
 namespace Wildkin.GUI;
 
