@@ -1,0 +1,37 @@
+using System.Text.Json.Nodes;
+
+namespace Wildkin.Window.Tests;
+
+public sealed class PlayCommandTests
+{
+    [WindowFact]
+    public void A_first_start_makes_an_account_that_no_other_backend_gets_to_see()
+    {
+        using var screen = new VirtualScreen();
+        using var first = GameProcess.Start(screen, "--size", "640x360");
+        string folder = first.DataFolder;
+        first.WaitUntil("the balancers are pinged", () => Logged("Latency sorted load balancers list has been calculated"));
+        first.WaitUntil("a guest is saved", () => SavedToken("preferences.json") != "");
+        Assert.Equal(0, first.Stop());
+
+        using var second = GameProcess.Start(
+            screen, "--size", "640x360", "--data-dir", folder, "--backend", "http://127.0.0.1:1", "--server", "127.0.0.1:1");
+        second.WaitUntil("it finds the backend down", () => Logged("Cannot get the game version."));
+        Assert.Equal(0, second.Stop());
+
+        Assert.StartsWith("protected:", SavedToken("preferences.json"));
+        Assert.Equal("", SavedToken("preferences-*.json"));
+        Assert.False(Logged("EXCEPTION |") || Logged("ERROR |"));
+
+        bool Logged(string text) => File.Exists(Path.Combine(folder, "log.txt")) && ReadShared("log.txt").Contains(text);
+
+        string SavedToken(string file) => (string)JsonNode.Parse(ReadShared(file))!["AccessToken"]!;
+
+        string ReadShared(string pattern)
+        {
+            var options = new FileStreamOptions { Share = FileShare.ReadWrite | FileShare.Delete };
+            using var reader = new StreamReader(Directory.GetFiles(folder, pattern).Single(), options);
+            return reader.ReadToEnd();
+        }
+    }
+}
