@@ -41,7 +41,7 @@ public sealed class HudTests : IDisposable
         Assert.True(Game.Shows("1 234 567 mass — 14 place of 20"));
 
         Status(place: 7);
-        Board(new() { changes = LeaderboardPlayerData.ChangeFlags.mass, mass = 13_000 });
+        Board(new LeaderboardPlayerData { changes = LeaderboardPlayerData.ChangeFlags.mass, mass = 13_000 });
         Assert.Equal(["1", "Bamboo", "13 000", "2", "10", "11", "Rex", "1 234 567"], BoardTexts());
         Assert.True(Game.Shows("7 place of 20") && Hud.leaderCrown.Get()!.ActiveSelf);
 
@@ -61,11 +61,11 @@ public sealed class HudTests : IDisposable
     public void TheCrownCountdownRunsOutASecondAfterItsTime()
     {
         Start();
-        Game.Controller.GameConfiguration.PlayerConfig.timeToLeadershipCrown = 60;
+        var wait = (int)Game.Controller.GameConfiguration.PlayerConfig.timeToLeadershipCrown;
         _paddock.Tell(_me, OperationCodes.leaderboardPlaceChanged, (byte)1);
         _paddock.Mute(_me);
 
-        foreach (var (seconds, text) in new[] { (0.3, "1:00"), (59, "0:01"), (1, "0:00"), (1, null) })
+        foreach (var (seconds, text) in new[] { (0.3, $"{wait / 60}:{wait % 60:00}"), (wait - 1, "0:01"), (1, "0:00"), (1, null) })
         {
             Game.Run(seconds);
             Assert.Equal(text, Game.Texts().SingleOrDefault(shown => shown is [_, ':', _, _]));
@@ -80,7 +80,7 @@ public sealed class HudTests : IDisposable
         var abilities = Game.Level.GetAbilitiesController();
         Assert.Equal(abilities.GetExperiencePercentage(1), atFirstLevel);
 
-        abilities.Level = 4;
+        EventAggregator.OnLevelUp.Force(this, new(2));
         EventAggregator.OnPlayerMassChanged.Force(this, new(150));
         Assert.Equal(atFirstLevel, Hud.progressBarSlider.Get()!.Value);
 

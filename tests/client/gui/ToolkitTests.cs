@@ -55,7 +55,7 @@ public sealed class ToolkitTests : IDisposable
     [Theory]
     [InlineData(1280, 720, 0.5f, 0.5f, 0.9156f, 0.1f)]
     [InlineData(2400, 720, 0.9375f, 0.5f, 0.8f, 0.1f)]
-    [InlineData(1080, 1920, 0.4219f, 0.8438f, 1, 0.05625f)]
+    [InlineData(1080, 1920, 0.4219f, 0.8438f, 1f, 0.05625f)]
     public void ScalersFollowTheScreenAndTheCamera(int width, int height, params float[] scales)
     {
         _game.Engine.Screen.Resize(width, height);

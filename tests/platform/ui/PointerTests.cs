@@ -75,9 +75,10 @@ public sealed class PointerTests : UITest
     [Fact]
     public void DraggingAListScrollsItWithinItsEndsInsteadOfClickingItsButtons()
     {
-        var content = new RectTransform { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = Anchor.TopLeft };
+        var content = Child(Canvas, new RectTransform { SizeDelta = new Vector2(100, 300) });
+        content.AnchorMin = content.AnchorMax = content.Pivot = Anchor.TopLeft;
         var list = Put(new ScrollView(content, Axis.Vertical), 0, 0, 100, 100);
-        Child(list, content).SizeDelta = new Vector2(100, 300);
+        list.Object.AddChild(content.Object);
         CountingButton(content).RectTransform.Height = 300;
         Game.Step();
 

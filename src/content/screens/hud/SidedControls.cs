@@ -23,7 +23,12 @@ internal sealed class SidedControls(GUIGameState hud, SkillBar skills, WebGLInpu
         Icon("ring", JoystickSize).Named("Joystick").As(out joystick.bgImage).AsRect(out joystick.joystickPanel)
             .With(Icon("disc", 96).Tinted(Theme.Cream).Shadowed().As(out joystick.joystickKnobImage))
             .Having(joystick);
-        Sided(joystick.joystickPanel, data => data.joystickPanel, o, (rect, isRight) => InCorner(rect, isRight, o, inset: 28));
+        Sided(joystick.joystickPanel, data => data.joystickPanel, o, (rect, isRight) =>
+        {
+            // The joystick measures the finger from its pivot.
+            InCorner(rect, isRight, o, inset: JoystickSize / 2 + 28);
+            rect.Pivot = Anchor.Center;
+        });
         return joystick.As(Sides.joystick, o);
     }
 
@@ -36,15 +41,18 @@ internal sealed class SidedControls(GUIGameState hud, SkillBar skills, WebGLInpu
         return OverSkillBar(Box(slots).Named("Abilities"), data => data.abilitiesPanel, o);
     }
 
-    /// <summary>An arrow that bobs over the first slot, under a line that says what to do.</summary>
+    /// <summary>An arrow that bobs over the first slot, with a line that says what to do.</summary>
     public RectTransform Hint(Orientation o)
     {
         var height = skills.DiameterOf(0) / 2 + ArrowSize / 2 + 4;
         var arrow = Box(Icon("arrow", ArrowSize).Tinted(Theme.Gold).As(out var pointer)).Size(ArrowSize);
-        var text = Chip(Outlined(keyboard is null ? "Tap to use your ability!" : $"Press {keyboard.firstAbilityUseKey} to use your ability!", 22));
+        var text = Chip(Outlined($"{(keyboard is null ? "Tap" : $"Press {keyboard.firstAbilityUseKey}")} to use your ability!", 22));
         Sided(arrow, data => data.abilityTutorialArrow, o, (rect, isRight) => OnSlot(rect, 0, isRight, height));
+
+        // The thumb's arc is too tall for a text above the arrow: it would reach the leaderboard.
+        var place = keyboard is null ? new Vector2(2 * ArrowSize, height - 12) : new Vector2(0, height + 42);
         Sided(text.RectTransform, data => data.abilityTutorialText, o, (rect, isRight) =>
-            rect.At(isRight ? Anchor.BottomRight : Anchor.BottomLeft, y: skills.CenterOf(0, isRight).Y + height + 42));
+            rect.At(isRight ? Anchor.BottomRight : Anchor.BottomLeft, place.X, skills.CenterOf(0, isRight).Y + place.Y));
 
         var hint = Box(text, arrow).Named("Ability hint").Faded(out var group);
         hint.Object.Add<Animator>().Bind(Beckoning, new HintRig(group, pointer.Transform)).As(hud.abilityTutorialAnimator, o);

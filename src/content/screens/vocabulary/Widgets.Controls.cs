@@ -41,7 +41,7 @@ public static partial class Widgets
     public static GUISwitchToggle Switch(string name, string leftText, string rightText, Action<bool> onChanged)
     {
         var toggle = new GUISwitchToggle { leftHandleText = leftText, rightHandleText = rightText, handleMoveSmoothness = 18 };
-        var track = Card(Theme.Sand, 18).Named(name).Size(150, 48).With(
+        var track = Card(Color.White, 18).Named(name).Size(150, 48).With(
             Box().Offset(-31, 0).As(out toggle.leftHandlePosition),
             Box().Offset(31, 0).As(out toggle.rightHandlePosition),
             ButtonBody(Theme.Info).Size(88, 54).AsRect(out toggle.handle).With(
