@@ -106,7 +106,9 @@ public static class UIDriver
         game.WaitUntil($"\"{labelOrName}\" can be clicked", () =>
         {
             var former = center;
-            center = game.FindControl(labelOrName) is { } control and not Selectable { IsInteractable: false } ? CenterOf(control) : null;
+            center = game.FindControl(labelOrName) is { } control and not Selectable { IsInteractable: false }
+                ? CenterOf(control)
+                : null;
             return center is not null && center == former;
         });
         return center!.Value;

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace KelEngine.Platform.Text;
 
-/// <summary>Rasterises glyphs at the size they have on the screen, when they are first shown, and packs them on shelves.</summary>
+/// <summary>
+/// Rasterises glyphs at the size they have on the screen, when they are first shown, and packs them on shelves.
+/// </summary>
 internal sealed class GlyphAtlas
 {
     private const int PageSize = 1024;

@@ -41,7 +41,10 @@ internal static class GlyphReader
     public static Glyph Make(Font font, int codePoint, int sourceIndex, Color? color)
     {
         var (id, advance) = codePoint == '\n' ? default : font.GlyphOf(codePoint);
-        return new Glyph { font = font, id = id, advance = advance, codePoint = codePoint, sourceIndex = sourceIndex, color = color };
+        return new Glyph
+        {
+            font = font, id = id, advance = advance, codePoint = codePoint, sourceIndex = sourceIndex, color = color,
+        };
     }
 
     /// <returns>The length of the tag that the text starts with, or 0.</returns>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace KelEngine.Platform.Text;
 
-/// <summary>Breaks a text into lines and places its glyphs in a box. It reuses its lists, so rearranging makes no garbage.</summary>
+/// <summary>
+/// Breaks a text into lines and places its glyphs in a box. It reuses its lists, so rearranging makes no garbage.
+/// </summary>
 public sealed class TextLayout
 {
     /// <summary>In ems.</summary>
@@ -65,7 +67,9 @@ public sealed class TextLayout
         return End;
     }
 
-    /// <summary>The index of the gap between characters that is nearest to a point, on the nearest line; null for the end.</summary>
+    /// <summary>
+    /// The index of the gap between characters that is nearest to a point, on the nearest line; null for the end.
+    /// </summary>
     public int? IndexAt(Vector2 point)
     {
         point.Y -= Font.CapHeight / 2 * FontSize;

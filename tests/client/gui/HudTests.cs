@@ -47,7 +47,8 @@ public sealed class HudTests : IDisposable
 
         Board(Row("Rex", 500) with { isMine = true }, Row("Moo", 400));
         Assert.Equal(["1", "Rex", "500", "2", "Moo", "400", "10"], BoardTexts());
-        Assert.Equal([Theme.Gold, Hud.leaderboardGeneralColor], Hud.leaderboardScores[..2].Select(score => score.GetPortrait()!.Color));
+        Assert.Equal(
+            [Theme.Gold, Hud.leaderboardGeneralColor], Hud.leaderboardScores[..2].Select(score => score.GetPortrait()!.Color));
         Assert.False(Hud.leaderCrown.Get()!.ActiveSelf);
 
         EventAggregator.OnLeaderboardChanged.Force(this, new(null!));
@@ -65,7 +66,8 @@ public sealed class HudTests : IDisposable
         _paddock.Tell(_me, OperationCodes.leaderboardPlaceChanged, (byte)1);
         _paddock.Mute(_me);
 
-        foreach (var (seconds, text) in new[] { (0.3, $"{wait / 60}:{wait % 60:00}"), (wait - 1, "0:01"), (1, "0:00"), (1, null) })
+        (double, string?)[] readings = [(0.3, $"{wait / 60}:{wait % 60:00}"), (wait - 1, "0:01"), (1, "0:00"), (1, null)];
+        foreach (var (seconds, text) in readings)
         {
             Game.Run(seconds);
             Assert.Equal(text, Game.Texts().SingleOrDefault(shown => shown is [_, ':', _, _]));
@@ -130,15 +132,19 @@ public sealed class HudTests : IDisposable
         Game.Click("Sound");
         Game.Engine.Screen.Resize(720, 1280);
         Game.Click("Close");
-        Assert.Equal((true, false, 0), (Game.Saves.AreAbilityButtonsOnTheRight, Game.Saves.IsSoundOn, Game.Engine.Audio.ListenerVolume));
-        Assert.Equal(("Right", "ui/sound-off"), (Hud.abilityButtonsSideSwitchToggle.Get()!.handleText.Text, Hud.soundButtonIcon.Get()!.Sprite!.Name));
-        Assert.All(Hud.abilityButtonsSideSwitcher.objectTransformsData.abilitiesSkillPanels.Get()!, slot => Assert.True(slot.ScreenRect.Min.X > 360));
+        Assert.Equal(
+            (true, false, 0), (Game.Saves.AreAbilityButtonsOnTheRight, Game.Saves.IsSoundOn, Game.Engine.Audio.ListenerVolume));
+        Assert.Equal("Right", Hud.abilityButtonsSideSwitchToggle.Get()!.handleText.Text);
+        Assert.Same(Hud.soundButtonOffIcon, Hud.soundButtonIcon.Get()!.Sprite);
+        Assert.All(Hud.abilityButtonsSideSwitcher.objectTransformsData.abilitiesSkillPanels.Get()!, slot =>
+            Assert.True(slot.ScreenRect.Min.X > 360));
 
         var joystick = Game.Locate("Joystick");
         Game.PointerDown(joystick);
         Game.MovePointer(joystick + new Vector2(0, 300));
         var input = Game.Find<InputManager>();
-        Assert.Equal((true, Vector2.UnitY, 10), (joystick.X < 360, input.GetDirectionToCursor(Vector2.UnitX), input.GetRadiusToCursor()));
+        Assert.Equal(
+            (true, Vector2.UnitY, 10), (joystick.X < 360, input.GetDirectionToCursor(Vector2.UnitX), input.GetRadiusToCursor()));
 
         Game.PointerUp();
         var loads = Game.Loads;
@@ -177,7 +183,8 @@ public sealed class HudTests : IDisposable
         Start();
         var quests = Game.Find<Controllers.QuestsController>();
         foreach (var payload in new object?[] { null, 2, "2", (byte)9 })
-            quests.OnRPCHandle(new((byte)OperationCodes.questCompleted, payload is null ? [] : new() { [ParameterKeys.PAYLOAD] = payload }));
+            quests.OnRPCHandle(
+                new((byte)OperationCodes.questCompleted, payload is null ? [] : new() { [ParameterKeys.PAYLOAD] = payload }));
         _paddock.Run(1);
         Assert.False(Game.Shows("QUEST"));
 
@@ -204,7 +211,8 @@ public sealed class HudTests : IDisposable
         Report(new MapObjectData(default, false, isMine: true), new MapObjectData(default, false, false), Marker(0, 1));
         Assert.Equal(
             [new Vector2(74, -74), new Vector2(-74, 74)],
-            map.enemyMarks.Select(mark => mark.Get()!).Where(mark => mark.IsRunning).Select(mark => mark.RectTransform.AnchoredPosition));
+            map.enemyMarks.Select(mark => mark.Get()!).Where(mark => mark.IsRunning)
+                .Select(mark => mark.RectTransform.AnchoredPosition));
         Assert.Equal(Theme.Gold, map.playerMark.Get()!.Color);
 
         Report(Marker(0, 0));
@@ -260,9 +268,12 @@ public sealed class HudTests : IDisposable
 
     private void Board(params LeaderboardPlayerData[] rows) => Send(OperationCodes.leaderboard, rows);
 
-    private void Status(short place, short? players = null) => Send(
-        OperationCodes.playerStatus,
-        new PlayerStatus { changes = (PlayerStatus.ChangeFlags)(players is null ? 1 : 3), place = place, playersAmount = players ?? 0 });
+    private void Status(short place, short? players = null) => Send(OperationCodes.playerStatus, new PlayerStatus
+    {
+        changes = PlayerStatus.ChangeFlags.place | (players is null ? 0 : PlayerStatus.ChangeFlags.playersAmount),
+        place = place,
+        playersAmount = players ?? 0,
+    });
 
     /// <summary>Twice, and then waits out the markers' delay: they need two states to glide between.</summary>
     private void Report(params MapObjectData[] markers)

@@ -107,7 +107,8 @@ public sealed class ToolkitTests : IDisposable
         (discrete.Value, integral.Value) = (4, 4);
         _game.Step();
 
-        Assert.Equal([(true, true), (true, false), (false, false)], images.Select(image => (image.Enabled, image.Sprite is not null)));
+        Assert.Equal(
+            [(true, true), (true, false), (false, false)], images.Select(image => (image.Enabled, image.Sprite is not null)));
         Assert.Equal(Middle, UIDriver.CenterOf(images[1]));
     }
 
@@ -131,7 +132,8 @@ public sealed class ToolkitTests : IDisposable
         Assert.True(lines.noneObject.ActiveSelf);
         Assert.Throws<KeyNotFoundException>(() => lines.Set(new() { ["tin"] = 1 }));
 
-        IEnumerable<Sprite?> Shown() => lines.lines.SelectMany(line => line.FindAllInChildren<Image>()).Select(image => image.Sprite);
+        IEnumerable<Sprite?> Shown() =>
+            lines.lines.SelectMany(line => line.FindAllInChildren<Image>()).Select(image => image.Sprite);
     }
 
     [Fact]
@@ -157,7 +159,8 @@ public sealed class ToolkitTests : IDisposable
         var animal = _game.Engine.Scenes.Active.Add("Animal");
         (animal.Transform.Position, animal.Transform.LocalScale) = (new Vector3(5, 5, 0), new Vector3(2));
         var label = animal.AddChild(Text("Rex").Object);
-        label.Add(new GUIFollower { followerObject = label.Transform, followeeObject = animal.Transform, offset = Vector3.UnitY });
+        label.Add(
+            new GUIFollower { followerObject = label.Transform, followeeObject = animal.Transform, offset = Vector3.UnitY });
 
         batcher.BatchObject(label);
         _game.Step(2);
@@ -178,7 +181,8 @@ public sealed class ToolkitTests : IDisposable
         _game.PointerDown(Middle);
         _game.MovePointer(Middle + new Vector2(distance, 0));
         Assert.Equal((new Vector2(magnitude, 0), magnitude), (stick.GetInputDirection(), stick.GetInputMagnitude()));
-        Assert.Equal((Middle, Middle + new Vector2(knob, 0)), (UIDriver.CenterOf(stick), UIDriver.CenterOf(stick.joystickKnobImage)));
+        Assert.Equal(
+            (Middle, Middle + new Vector2(knob, 0)), (UIDriver.CenterOf(stick), UIDriver.CenterOf(stick.joystickKnobImage)));
 
         _game.PointerUp();
         Assert.Equal((Vector2.Zero, 0), (stick.GetInputDirection(), stick.GetInputMagnitude()));
@@ -197,7 +201,8 @@ public sealed class ToolkitTests : IDisposable
         Assert.Equal((new Vector2(640, 100), Vector2.UnitX), (UIDriver.CenterOf(stick), stick.GetInputDirection()));
 
         _game.PointerUp();
-        Assert.Equal((returns, returns, 0), (UIDriver.CenterOf(stick) == Middle, stick.bgImage.Enabled, stick.GetInputMagnitude()));
+        Assert.Equal(
+            (returns, returns, 0), (UIDriver.CenterOf(stick) == Middle, stick.bgImage.Enabled, stick.GetInputMagnitude()));
     }
 
     private MobileJoystick Joystick(MobileJoystick stick)

@@ -11,8 +11,8 @@ public sealed class VocabularyTests
 {
     private static readonly string[] Glyphs =
     [
-        "close", "left", "right", "check", "plus", "arrow", "heading", "settings", "sound-on", "sound-off", "star", "help", "user",
-        "trophy", "gift", "video", "share", "lock", "chat", "bell", "heart", "exit", "coin", "crown",
+        "close", "left", "right", "check", "plus", "arrow", "heading", "settings", "sound-on", "sound-off", "star", "help",
+        "user", "trophy", "gift", "video", "share", "lock", "chat", "bell", "heart", "exit", "coin", "crown",
     ];
 
     [Theory]
@@ -53,7 +53,9 @@ public sealed class VocabularyTests
             Chip(Icon("coin"), Outlined("1 250")).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
             IconButton("Settings", "settings", Theme.Info, null).At(Anchor.TopRight, Theme.Margin, Theme.Margin),
             Row(
-                Panel(340, Heading("This week"), ScrollList(Column([.. Enumerable.Range(1, 12).Select(Record)]).Spacing(6)).Height(280)),
+                Panel(340,
+                    Heading("This week"),
+                    ScrollList(Column([.. Enumerable.Range(1, 12).Select(Record)]).Spacing(6)).Height(280)),
                 Panel(380,
                     Field("Nickname", maxLength: 16),
                     Button("PLAY", Theme.Confirm, () => report("play"), height: 96),

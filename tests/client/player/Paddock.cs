@@ -4,6 +4,7 @@ using KelEngine.Sound;
 using Wildkin.Common;
 using Wildkin.Common.Protocol;
 using Wildkin.Common.Records;
+using Wildkin.Content.Scenes;
 using Wildkin.Controlling;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
@@ -21,9 +22,9 @@ internal sealed class Paddock : IDisposable
     private readonly FakeAudioDevice _speaker = new();
     private short _lastId;
 
-    public Paddock(int width = 1280, int height = 720)
+    public Paddock(int width = 1280, int height = 720, InputSource input = default)
     {
-        Game = new ScriptedGame(width: width, height: height);
+        Game = new ScriptedGame(width: width, height: height, input: input);
         Game.Engine.Audio.Device = _speaker;
     }
 

@@ -32,7 +32,8 @@ public sealed class TextLayoutTests
 
     [Fact]
     public void LinesBelowTheBoxAreCut() =>
-        Assert.Equal("one|two…", Lines(Arrange("one two three", Plain with { Wraps = true, Overflow = TextOverflow.Cut }, 60, 50)));
+        Assert.Equal(
+            "one|two…", Lines(Arrange("one two three", Plain with { Wraps = true, Overflow = TextOverflow.Cut }, 60, 50)));
 
     [Fact]
     public void ATextFitsTheRoomItAskedFor()

@@ -21,7 +21,8 @@ public sealed class DrawingTests : UITest
         Put(new Image { Color = Red, FillMethod = method, FillAmount = amount }, 0, 0, 100, 100);
 
         using var picture = Game.Screenshot();
-        Assert.Equal(covered, new (int X, int Y)[] { (75, 75), (75, 25), (25, 25), (25, 75) }.Select(at => picture.Shows(Red, at.X, at.Y)));
+        Assert.Equal(covered, new (int X, int Y)[] { (75, 75), (75, 25), (25, 25), (25, 75) }.Select(at =>
+            picture.Shows(Red, at.X, at.Y)));
     }
 
     [Fact]

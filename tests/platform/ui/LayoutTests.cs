@@ -8,9 +8,11 @@ public sealed class LayoutTests : UITest
     [Fact]
     public void AnchorsFollowTheScreenAndTheDesignSizeTurnsWithIt()
     {
-        var corner = Child(Canvas, new RectTransform { AnchorMin = Anchor.TopRight, AnchorMax = Anchor.TopRight, Pivot = Anchor.TopRight });
+        var corner = Child(
+            Canvas, new RectTransform { AnchorMin = Anchor.TopRight, AnchorMax = Anchor.TopRight, Pivot = Anchor.TopRight });
         (corner.SizeDelta, corner.AnchoredPosition) = (new Vector2(50, 20), new Vector2(-10, -10));
-        var inset = Child(Canvas, new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-20) });
+        var inset =
+            Child(Canvas, new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-20) });
 
         Game.Engine.Screen.Resize(1000, 600);
         Game.Step();

@@ -51,9 +51,12 @@ public sealed class PointerTests : UITest
         group.Transform.LocalScale = obstacle == "no scale" ? Vector3.Zero : Vector3.One;
         CountingButton(group);
 
-        var layer = obstacle.Contains("canvas") ? Game.Add(new Canvas { SortingOrder = obstacle.EndsWith("front") ? 1 : -1 }) : Canvas;
-        var cover = Put(new Image { RaycastTarget = obstacle.Contains("cover"), Enabled = obstacle != "nothing" }, 0, 0, 99, 99, layer);
-        cover.Object.Add(new CanvasGroup { Alpha = obstacle == "faded cover" ? 0 : 1, BlocksRaycasts = obstacle != "permeable cover" });
+        var layer =
+            obstacle.Contains("canvas") ? Game.Add(new Canvas { SortingOrder = obstacle.EndsWith("front") ? 1 : -1 }) : Canvas;
+        var cover =
+            Put(new Image { RaycastTarget = obstacle.Contains("cover"), Enabled = obstacle != "nothing" }, 0, 0, 99, 99, layer);
+        cover.Object.Add(
+            new CanvasGroup { Alpha = obstacle == "faded cover" ? 0 : 1, BlocksRaycasts = obstacle != "permeable cover" });
         Game.ClickAt(Inside);
 
         Assert.Equal(clicks, _clicks);

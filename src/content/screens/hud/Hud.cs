@@ -45,8 +45,8 @@ internal static class Hud
             return Layer(
                 Column(
                         minimap.Build(o),
-                        Outlined(size: 16).Aligned(Anchor.Left).Size(Minimap.Size - 12, 20).As(hud.pingText, o),
-                        keyboard is null ? null : Outlined($"{keyboard.chatKey}: chat", 14).Aligned(Anchor.Left).Width(Minimap.Size - 12))
+                        Caption("").As(hud.pingText, o),
+                        keyboard is null ? null : Caption($"{keyboard.chatKey}: chat"))
                     .Spacing(4).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
                 gear,
                 Title(size: 40).Size(100, 48).At(Anchor.Top, 28, Theme.Margin).Hidden().As(hud.crownCounter, o)
@@ -60,6 +60,8 @@ internal static class Hud
         }
     }
 
+    private static Label Caption(string text) => Outlined(text, 16).Aligned(Anchor.Left).Size(Minimap.Size - 12, 20);
+
     private static LayoutGroup Status(GUIGameState hud, Orientation o) => Column(
             Outlined(size: 16).Tinted(Theme.Gold).Height(20).As(hud.nicknameText, o),
             Outlined(size: 22).Height(32).As(hud.playerStatusText, o),
@@ -68,7 +70,8 @@ internal static class Hud
 
     private static Image Settings(GUIGameState hud, Orientation o) => Dialog("Settings", 440, hud.OnSettingsCloseButtonClicked,
             Setting("Sound",
-                Button(Theme.Info, hud.OnSoundButtonClicked, Icon("sound-on").As(hud.soundButtonIcon, o)).Named("Sound").Size(88, 54)),
+                Button(Theme.Info, hud.OnSoundButtonClicked, Icon("sound-on").As(hud.soundButtonIcon, o))
+                    .Named("Sound").Size(88, 54)),
             Setting("Ability buttons",
                 Switch("Side", "Left", "Right", hud.OnSettingsAbilityButtonsToggleSwitchValueChanged)
                     .As(hud.abilityButtonsSideSwitchToggle, o)),

@@ -30,7 +30,8 @@ internal sealed class Leaderboard
                 .Hidden().AsObject(_hud.leaderCrown, o))
             .Hidden().AsObject(_hud.leaderboardPanel, o);
 
-    private static Label Cell(Vector2 alignment, Color color) => Text(size: 17).Aligned(alignment).Tinted(color).Height(RowHeight);
+    private static Label Cell(Vector2 alignment, Color color) =>
+        Text(size: 17).Aligned(alignment).Tinted(color).Height(RowHeight);
 
     private static Label Place(Color color) => Cell(Anchor.Right, color).Width(22);
 
@@ -45,7 +46,9 @@ internal sealed class Leaderboard
 
     private LayoutGroup OwnRow(Orientation o) => Row(
             Place(Theme.Gold).Hidden().As(_hud.playerLeaderboardNumberText, o).AsObject(_hud.playerLeaderboardNumberObject, o),
-            Nickname(Theme.Gold).Hidden().As(_hud.playerLeaderboardNicknameText, o).AsObject(_hud.playerLeaderboardNicknameObject, o),
-            Cell(Anchor.Right, Theme.Gold).Hidden().As(_hud.playerLeaderboardMassText, o).AsObject(_hud.playerLeaderboardMassObject, o))
+            Nickname(Theme.Gold).Hidden().As(_hud.playerLeaderboardNicknameText, o)
+                .AsObject(_hud.playerLeaderboardNicknameObject, o),
+            Cell(Anchor.Right, Theme.Gold).Hidden().As(_hud.playerLeaderboardMassText, o)
+                .AsObject(_hud.playerLeaderboardMassObject, o))
         .Spacing(8);
 }

@@ -23,7 +23,8 @@ internal sealed class Minimap
     public Image Build(Orientation o) => Rounded(Theme.Hud, 16).Named("Minimap").Size(Size).With(
     [
         .. Enumerable.Range(0, Marks).Reverse().Select(place =>
-            Icon("dot", place == 0 ? 17 : 11).Tinted(place == 0 ? Theme.Gold : Theme.Danger).Hidden().As(Screen.enemyMarks[place], o)),
+            Icon("dot", place == 0 ? 17 : 11).Tinted(place == 0 ? Theme.Gold : Theme.Danger).Hidden()
+                .As(Screen.enemyMarks[place], o)),
         Icon("heading", 22).As(Screen.playerMark, o),
     ]);
 }

@@ -34,8 +34,9 @@ internal sealed class SidedControls(GUIGameState hud, SkillBar skills, WebGLInpu
 
     public RectTransform Abilities(Orientation o)
     {
-        var slots = Enumerable.Range(0, SkillBar.Slots).Select(slot => skills.BuildSlot(slot, o)).ToArray();
-        o.Link(Sides.objectTransformsData.abilitiesSkillPanels, [.. slots.Select((rect, slot) => OnSlot(rect, slot, isRight: false))]);
+        var slots = Enumerable.Range(0, SkillBar.Slots)
+            .Select(slot => OnSlot(skills.BuildSlot(slot, o), slot, isRight: false)).ToArray();
+        o.Link(Sides.objectTransformsData.abilitiesSkillPanels, slots);
         o.Link(Sides.leftSideData.abilitiesSkillPanels, [.. slots.Select((_, slot) => OnSlot(Box(), slot, isRight: false))]);
         o.Link(Sides.rightSideData.abilitiesSkillPanels, [.. slots.Select((_, slot) => OnSlot(Box(), slot, isRight: true))]);
         return OverSkillBar(Box(slots).Named("Abilities"), data => data.abilitiesPanel, o);
@@ -46,7 +47,8 @@ internal sealed class SidedControls(GUIGameState hud, SkillBar skills, WebGLInpu
     {
         var height = skills.DiameterOf(0) / 2 + ArrowSize / 2 + 4;
         var arrow = Box(Icon("arrow", ArrowSize).Tinted(Theme.Gold).As(out var pointer)).Size(ArrowSize);
-        var text = Chip(Outlined($"{(keyboard is null ? "Tap" : $"Press {keyboard.firstAbilityUseKey}")} to use your ability!", 22));
+        var action = keyboard is null ? "Tap" : $"Press {keyboard.firstAbilityUseKey}";
+        var text = Chip(Outlined($"{action} to use your ability!", 22));
         Sided(arrow, data => data.abilityTutorialArrow, o, (rect, isRight) => OnSlot(rect, 0, isRight, height));
 
         // The thumb's arc is too tall for a text above the arrow: it would reach the leaderboard.
@@ -71,7 +73,8 @@ internal sealed class SidedControls(GUIGameState hud, SkillBar skills, WebGLInpu
 
         var showing = graph.Layer();
         var idle = showing.Pose("idle", alpha.Hold(0));
-        idle.While(graph.Bool("isPlaying"), showing.Loop("beckoning", 0.7f, alpha.Hold(1), lift.Wave(6, around: 4)), Theme.TransitionSeconds);
+        var beckoning = showing.Loop("beckoning", 0.7f, alpha.Hold(1), lift.Wave(6, around: 4));
+        idle.While(graph.Bool("isPlaying"), beckoning, Theme.TransitionSeconds);
 
         var leaning = graph.Layer();
         leaning.Pose("left", angle.Hold(-100)).While(graph.Bool("isRightSide"), leaning.Pose("right", angle.Hold(-80)));

@@ -12,12 +12,15 @@ public static partial class Widgets
     private const float TextPerHeight = 0.42f;
 
     /// <summary>A chunky button with a label and perhaps a glyph, which grow with its height.</summary>
-    public static Button Button(string text, Color color, Action? onClick, string? icon = null, float height = Theme.ControlHeight) =>
+    public static Button Button(
+        string text, Color color, Action? onClick, string? icon = null, float height = Theme.ControlHeight) =>
         Button(color, onClick, icon is null ? null : Icon(icon, 0.58f * height), Outlined(text, TextPerHeight * height))
             .Named(text)
             .Height(height);
 
-    /// <summary>A chunky button with anything in a row on its face. Its <see cref="Selectable.TargetGraphic"/> has the colour.</summary>
+    /// <summary>
+    /// A chunky button with anything in a row on its face. Its <see cref="Selectable.TargetGraphic"/> has the colour.
+    /// </summary>
     public static Button Button(Color color, Action? onClick, params Component?[] face) =>
         Chunky(new Button(), color, face).OnClick(onClick);
 
@@ -100,7 +103,8 @@ public static partial class Widgets
         viewport.ClipsChildren = true;
 
         var body = Card(Color.White, 16).Named(placeholder).With(glow, viewport);
-        var field = new TextField(label, hint, Theme.Info) { TargetGraphic = body, Colors = new ControlColors { Pressed = Color.White } };
+        var field =
+            new TextField(label, hint, Theme.Info) { TargetGraphic = body, Colors = new ControlColors { Pressed = Color.White } };
         field.StateChanged += state => glow.Object.SetActive(state == ControlState.Selected);
         return body.Object.Add(field);
     }

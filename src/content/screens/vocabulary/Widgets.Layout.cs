@@ -43,7 +43,8 @@ public static partial class Widgets
         var isRow = list.Axis == Axis.Horizontal;
         var (content, thumb) = (list.RectTransform, Rounded(Theme.Muted.WithAlpha(0.6f), ThumbWidth / 2));
         content.At(Anchor.TopLeft);
-        (content.AnchorMin, content.AnchorMax) = (isRow ? Anchor.BottomLeft : Anchor.TopLeft, isRow ? Anchor.TopLeft : Anchor.TopRight);
+        (content.AnchorMin, content.AnchorMax) =
+            (isRow ? Anchor.BottomLeft : Anchor.TopLeft, isRow ? Anchor.TopLeft : Anchor.TopRight);
         content.SizeDelta = new Vector2(-2 * ThumbWidth);
         if (isRow)
             content.Width = null;

@@ -19,5 +19,6 @@ public static partial class Widgets
         Heading(text, size).Tinted(Color.White).Do(label => (label.Outline, label.OutlineColor) = (0.12f, Theme.Ink));
 
     public static Label Title(string text = "", float size = 60) =>
-        Outlined(text, size).Tinted(Theme.Gold).Do(label => label.Shadow = new DropShadow(Theme.Ink, new Vector2(0, -0.07f * size)));
+        Outlined(text, size).Tinted(Theme.Gold)
+            .Do(label => label.Shadow = new DropShadow(Theme.Ink, new Vector2(0, -0.07f * size)));
 }

@@ -7,7 +7,9 @@ public sealed class ScrollView(RectTransform content, Axis axis) : UIComponent, 
 
     public RectTransform Content => content;
 
-    /// <summary>Stretched along the view to the share of the content that is in sight, and hidden when that is all of it.</summary>
+    /// <summary>
+    /// Stretched along the view to the share of the content that is in sight, and hidden when that is all of it.
+    /// </summary>
     public Graphic? Thumb { get; init; }
 
     /// <summary>0 at the left end and 1 at the right.</summary>

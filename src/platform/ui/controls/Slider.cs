@@ -1,6 +1,8 @@
 namespace KelEngine.Platform.UI;
 
-/// <summary>A value from 0 to 1, shown by a filled image and set by dragging. One that is not interactable is a progress bar.</summary>
+/// <summary>
+/// A value from 0 to 1, shown by a filled image and set by dragging. One that is not interactable is a progress bar.
+/// </summary>
 public sealed class Slider(Image fill) : Selectable, IDragHandler
 {
     public event Action<float>? ValueChanged;

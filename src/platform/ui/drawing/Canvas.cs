@@ -57,7 +57,8 @@ public sealed class Canvas : Renderer
         var scale = 1f;
         if (DesignSize is { } design)
         {
-            var ratio = Screen.Size / (Screen.Orientation == ScreenOrientation.Landscape ? design : new Vector2(design.Y, design.X));
+            var ratio =
+                Screen.Size / (Screen.Orientation == ScreenOrientation.Landscape ? design : new Vector2(design.Y, design.X));
             scale = MathF.Min(ratio.X, ratio.Y);
         }
 
@@ -69,10 +70,13 @@ public sealed class Canvas : Renderer
     internal bool IsInFrontOf(Canvas other) => IsOverlay == other.IsOverlay ? SortKey > other.SortKey : IsOverlay;
 
     internal SceneObject? Raycast(Vector2 screenPoint) =>
-        Matrix3x2.Invert(WorldToScreen, out var toWorld) ? HitBranch(Object, screenPoint, Vector2.Transform(screenPoint, toWorld)) : null;
+        Matrix3x2.Invert(WorldToScreen, out var toWorld)
+            ? HitBranch(Object, screenPoint, Vector2.Transform(screenPoint, toWorld))
+            : null;
 
     private static bool Covers(RectTransform rect, Vector2 worldPoint) =>
-        Matrix3x2.Invert(rect.Transform.WorldMatrix, out var toLocal) && rect.Rect.Contains(Vector2.Transform(worldPoint, toLocal));
+        Matrix3x2.Invert(rect.Transform.WorldMatrix, out var toLocal)
+            && rect.Rect.Contains(Vector2.Transform(worldPoint, toLocal));
 
     private void DrawBranch(SceneObject node, DrawList list, in Matrix3x2 worldToScreen, float alpha)
     {

@@ -2,14 +2,18 @@ using KelEngine.Platform.Rendering;
 
 namespace KelEngine.Platform.UI;
 
-/// <summary>A sprite stretched over the rectangle; a sliced sprite keeps its margins. Without a sprite it is a plain colour.</summary>
+/// <summary>
+/// A sprite stretched over the rectangle; a sliced sprite keeps its margins. Without a sprite it is a plain colour.
+/// </summary>
 public sealed class Image : Graphic
 {
     private const int Octants = 8;
 
     public Sprite? Sprite { get; set => SetLayoutInput(ref field, value); }
 
-    /// <summary>Scales the margins of a sliced sprite. They also shrink to fit, which turns round corners into round ends.</summary>
+    /// <summary>
+    /// Scales the margins of a sliced sprite. They also shrink to fit, which turns round corners into round ends.
+    /// </summary>
     public float SliceScale { get; set; } = 1;
 
     public bool PreservesAspect { get; set; }

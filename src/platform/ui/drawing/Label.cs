@@ -4,7 +4,9 @@ using KelEngine.Platform.Text;
 
 namespace KelEngine.Platform.UI;
 
-/// <summary>Shows a text. It is taken literally unless <see cref="IsRich"/> is set, so players' words cannot smuggle in tags.</summary>
+/// <summary>
+/// Shows a text. It is taken literally unless <see cref="IsRich"/> is set, so players' words cannot smuggle in tags.
+/// </summary>
 public sealed class Label : Graphic
 {
     private readonly TextLayout _layout = new();

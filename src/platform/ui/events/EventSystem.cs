@@ -3,7 +3,9 @@ using KelEngine.Platform.Scenes;
 
 namespace KelEngine.Platform.UI;
 
-/// <summary>Hands each frame's pointer events to the control under the pointer, and its keys to the selected text field.</summary>
+/// <summary>
+/// Hands each frame's pointer events to the control under the pointer, and its keys to the selected text field.
+/// </summary>
 public sealed class EventSystem
 {
     /// <summary>In pixels: how far a press may wander before a scroll view behind the control takes it over.</summary>
@@ -55,7 +57,8 @@ public sealed class EventSystem
         SceneObject? target = null;
         foreach (var canvas in _ui.Canvases)
         {
-            if (canvas.TakesPointer && (foremost is null || canvas.IsInFrontOf(foremost)) && canvas.Raycast(screenPoint) is { } hit)
+            var isInFront = foremost is null || canvas.IsInFrontOf(foremost);
+            if (canvas.TakesPointer && isInFront && canvas.Raycast(screenPoint) is { } hit)
                 (foremost, target) = (canvas, hit);
         }
 

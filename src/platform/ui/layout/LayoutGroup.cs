@@ -72,7 +72,8 @@ public sealed class LayoutGroup : UIComponent, ILayoutContent
             else
             {
                 var width = WidthInColumn(child, area.Width);
-                child.AssignSlot(new Rect(area.Min.X + (area.Width - width) * Alignment.X, area.Max.Y - along - length, width, length));
+                child.AssignSlot(
+                    new Rect(area.Min.X + (area.Width - width) * Alignment.X, area.Max.Y - along - length, width, length));
             }
 
             if (ExpandsChildren)
@@ -106,7 +107,8 @@ public sealed class LayoutGroup : UIComponent, ILayoutContent
         float spare = room[(int)Axis] - Gaps, growth = 0, squeezable = 0;
         foreach (var child in _children)
         {
-            var length = GrowthOf(child) > 0 ? 0 : IsRow ? child.MeasureWidth() : child.MeasureHeight(WidthInColumn(child, room.X));
+            var length =
+                GrowthOf(child) > 0 ? 0 : IsRow ? child.MeasureWidth() : child.MeasureHeight(WidthInColumn(child, room.X));
             _lengths.Add(length);
             spare -= length;
             growth += GrowthOf(child);

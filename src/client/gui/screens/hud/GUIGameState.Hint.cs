@@ -57,5 +57,6 @@ public sealed partial class GUIGameState
     }
 
     private void TurnAbilityTutorial(bool isRightSide) =>
-        abilityTutorialAnimator.Set(animator => animator.SetBool(IS_RIGHT_SIDE_ABILITY_TUTORIAL_ANIMATOR_PARAM_HASH, isRightSide));
+        abilityTutorialAnimator.Set(animator =>
+            animator.SetBool(IS_RIGHT_SIDE_ABILITY_TUTORIAL_ANIMATOR_PARAM_HASH, isRightSide));
 }

@@ -61,7 +61,8 @@ public sealed partial class GUIGameState
         abilityButtonsSideSwitchToggle.Set(toggle => toggle.Switch(toRight, isImmediately: true));
     }
 
-    private void ShowSoundIcon() => soundButtonIcon.Set(icon => icon.Sprite = Saves.IsSoundOn ? soundButtonOnIcon : soundButtonOffIcon);
+    private void ShowSoundIcon() =>
+        soundButtonIcon.Set(icon => icon.Sprite = Saves.IsSoundOn ? soundButtonOnIcon : soundButtonOffIcon);
 
     private void ShowSettings(bool isOpen)
     {

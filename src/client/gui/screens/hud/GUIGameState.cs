@@ -56,7 +56,8 @@ public sealed partial class GUIGameState : GUIStateBase
 
     protected override void Update() => UpdateCrownCounter();
 
-    protected override void OnPostScenesLoaded(object? sender, BaseEventArgs e) => Level?.GetNetworkManager().OnPingChanged += OnPingChanged;
+    protected override void OnPostScenesLoaded(object? sender, BaseEventArgs e) =>
+        Level?.GetNetworkManager().OnPingChanged += OnPingChanged;
 
     protected override void OnGUIStateChanged(object? sender, GUIStateEventArgs e)
     {
@@ -67,11 +68,11 @@ public sealed partial class GUIGameState : GUIStateBase
     private static void SetText(GUIOrientationText twin, string text, string setterName = TEXT_SETTER) =>
         twin.SetCached(setterName, static (label, param) => label.Text = param.stringValue, new() { stringValue = text });
 
-    private static void SetColor(GUIOrientationText twin, Color color) =>
-        twin.SetCached("LeaderboardColorSetter", static (label, param) => label.Color = param.colorValue, new() { colorValue = color });
+    private static void SetColor(GUIOrientationText twin, Color color) => twin.SetCached(
+        "LeaderboardColorSetter", static (label, param) => label.Color = param.colorValue, new() { colorValue = color });
 
-    private static void SetActive(GUIOrientationObject twin, bool isActive) =>
-        twin.SetCached("ObjectActiveSetter", static (item, param) => item.SetActive(param.boolValue), new() { boolValue = isActive });
+    private static void SetActive(GUIOrientationObject twin, bool isActive) => twin.SetCached(
+        "ObjectActiveSetter", static (item, param) => item.SetActive(param.boolValue), new() { boolValue = isActive });
 
     private static void OnActiveSessionStarted(object? sender, BaseEventArgs e)
     {
@@ -135,8 +136,8 @@ public sealed partial class GUIGameState : GUIStateBase
 
     private void ShowStatusLine()
     {
-        var line = string.Format(
-            CultureInfo.InvariantCulture, playerStatusTextPattern, _playerMass.FormatWithSpaces(), _playerPlace, _prevPlayersAmount);
+        var mass = _playerMass.FormatWithSpaces();
+        var line = string.Format(CultureInfo.InvariantCulture, playerStatusTextPattern, mass, _playerPlace, _prevPlayersAmount);
         SetText(playerStatusText, line, STATUS_TEXT_SETTER);
     }
 }

@@ -8,6 +8,8 @@ namespace Wildkin.GUI;
 /// <summary>The minimap: a mark for each of the leading animals, and one with a heading for the player's own.</summary>
 public sealed class GUIMap : GUIStateBase
 {
+    private static readonly Action<Image, OrientationItemParam> Show = (mark, param) => mark.Object.SetActive(param.boolValue);
+
     private static readonly Action<Image, OrientationItemParam> Move =
         (mark, param) => mark.RectTransform.AnchoredPosition = param.vectorValue.XY();
 
@@ -38,6 +40,8 @@ public sealed class GUIMap : GUIStateBase
     public Vector2 MapToWorld(Vector2 normalizedPosition) =>
         MapObjectData.MapToWorld(normalizedPosition, mapSize - 2 * mapMargin, offset: Vector2.Zero);
 
+    private OrientationItemParam PlaceOf(Vector2 position) => new() { vectorValue = MapToWorld(position).WithZ() };
+
     private void OnMapDataChanged(object? sender, MapMarkersEventArgs e)
     {
         var markers = e.value;
@@ -54,15 +58,14 @@ public sealed class GUIMap : GUIStateBase
                 continue;
             }
 
-            var marker = new OrientationItemParam { boolValue = !markers[i].isMine, vectorValue = MapToWorld(markers[i].position).WithZ() };
-            enemyMarks[i].SetCached("EnemyMarkObjectActiveSetter", static (mark, param) => mark.Object.SetActive(param.boolValue), marker);
-            enemyMarks[i].SetCached("EnemyMarkPositionSetter", Move, marker);
+            enemyMarks[i].SetCached("EnemyMarkObjectActiveSetter", Show, new() { boolValue = !markers[i].isMine });
+            enemyMarks[i].SetCached("EnemyMarkPositionSetter", Move, PlaceOf(markers[i].position));
         }
     }
 
     private void OnPlayerTransformChanged(object? sender, PlayerTransformArgs e)
     {
-        playerMark.SetCached("PlayerMarkPositionSetter", Move, new() { vectorValue = MapToWorld(e.position).WithZ() });
+        playerMark.SetCached("PlayerMarkPositionSetter", Move, PlaceOf(e.position));
         playerMark.SetCached(
             "PlayerMarkRotationSetter",
             static (mark, param) => mark.Transform.Rotation = param.vectorValue.Z,

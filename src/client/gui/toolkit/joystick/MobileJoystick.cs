@@ -36,7 +36,8 @@ public sealed class MobileJoystick : Component, IPressHandler, IDragHandler
         if (!dynamicPosition)
             return;
 
-        if (_touchFingerId is null && (FindTouch(TouchPhase.Began) ?? FindTouch(TouchPhase.Moved, TouchPhase.Stationary)) is { } fresh)
+        var newest = FindTouch(TouchPhase.Began) ?? FindTouch(TouchPhase.Moved, TouchPhase.Stationary);
+        if (_touchFingerId is null && newest is { } fresh)
             Track(fresh);
 
         var touch = FindTrackedTouch();

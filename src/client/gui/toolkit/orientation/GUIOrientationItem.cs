@@ -39,7 +39,8 @@ public class GUIOrientationItem<T> where T : class
 
     public void SetFromCache(string setterName) => Set(Cached(_zeroParamSetters, setterName));
 
-    public void SetFromCache(string setterName, OrientationItemParam firstParam) => Set(Cached(_oneParamSetters, setterName), firstParam);
+    public void SetFromCache(string setterName, OrientationItemParam firstParam) =>
+        Set(Cached(_oneParamSetters, setterName), firstParam);
 
     /// <summary>The first setter cached under a name stays, so it must not hold on to values of the call that made it.</summary>
     public void CacheAndSet(string setterName, Action<T> setter)

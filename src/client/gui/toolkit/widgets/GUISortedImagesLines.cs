@@ -9,7 +9,8 @@ public sealed class GUISortedImagesLines : Component
 
     private List<Image> Images => field ??= CollectImages();
 
-    private Dictionary<string, int> Priorities => field ??= imageTypes.Index().ToDictionary(type => type.Item.name, type => type.Index);
+    private Dictionary<string, int> Priorities =>
+        field ??= imageTypes.Index().ToDictionary(type => type.Item.name, type => type.Index);
 
     protected override void OnCreate() => _ = Images;
 
