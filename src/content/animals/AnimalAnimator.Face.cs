@@ -56,11 +56,14 @@ internal sealed partial class AnimalAnimator
 
         var layer = _graph.AdditiveLayer();
         var shut = layer.Pose("shut").With(() => new SMBDefaultMouthSynchronizer());
-        var gaping = layer.Once("gaping", 1, height.Ramp(Ajar, WideOpen), width.Ramp(0.6f, 1)).ScrubbedBy(open).With(MouthInMotion);
-        var gasping = layer.Once("gasping", 1, height.Ramp(Ajar, 0.4f), width.Ramp(0.3f, 0.42f)).ScrubbedBy(fear).With(MouthInMotion);
+        var gaping = layer.Once("gaping", 1, height.Ramp(Ajar, WideOpen), width.Ramp(0.6f, 1))
+            .ScrubbedBy(open).With(MouthInMotion);
+        var gasping = layer.Once("gasping", 1, height.Ramp(Ajar, 0.4f), width.Ramp(0.3f, 0.42f))
+            .ScrubbedBy(fear).With(MouthInMotion);
         var biting = layer.Once("biting", 0.26f,
                 height.Keys((0, 0.45f), (0.3f, WideOpen), (0.55f, Ajar)), width.Keys((0, 0.85f), (0.3f, 1.05f), (1, 0.8f)),
-                _surge.Keys((0, 0), (0.25f, -0.4f), (0.55f, 1.7f), (1, 0)), _length.Keys((0, 1), (0.3f, 1.07f), (0.6f, 0.93f), (1, 1)))
+                _surge.Keys((0, 0), (0.25f, -0.4f), (0.55f, 1.7f), (1, 0)),
+                _length.Keys((0, 1), (0.3f, 1.07f), (0.6f, 0.93f), (1, 1)))
             .With(MouthInMotion, () => new SMBAnimationOverBoolResetter { boolParamName = "isBiting" });
 
         layer.AnyTo(biting).When(isBiting);

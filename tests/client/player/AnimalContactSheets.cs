@@ -2,6 +2,7 @@ using KelEngine.Platform;
 using KelEngine.Platform.Rendering;
 using KelEngine.Platform.UI;
 using Wildkin.Common;
+using Wildkin.Common.Config;
 using Wildkin.Common.Protocol;
 using Wildkin.Content.Animals;
 using Wildkin.Controlling;
@@ -39,7 +40,7 @@ public sealed class AnimalContactSheets : IDisposable
         var skins = Enum.GetValues<SkinID>();
         foreach (var (i, skin) in skins.Index())
         {
-            _paddock.Spawn(CellCentre(i), skin: skin, rotation: 180, nickname: $"{skin}", color: SkinColorID.white);
+            _paddock.Spawn(CellCentre(i), skin: skin, rotation: 180, nickname: $"{skin}", color: UsualColor(skin));
             _paddock.Spawn(CellCentre(11 + i), skin: skin, rotation: 180, nickname: $"{parts[i]}",
             color: (SkinColorID)(i % 9), abilities: parts[i])
                 .animationController.PushMouthParams("pose", new(1, 0, isImmediately: true), float.PositiveInfinity);
@@ -97,6 +98,8 @@ public sealed class AnimalContactSheets : IDisposable
         Assert.All(poses.Index().Skip(1),
             pose => Assert.True(Difference(sheet, 0, pose.Index) > 0.01f, $"{pose.Item} is not seen"));
     }
+
+    private static SkinColorID UsualColor(SkinID skin) => SkinsInfo.SkinsData[skin].backColors[0];
 
     private static Vector2 CellCentre(int cell) => new((cell % Columns - 3.5f) * Cell, 8 - cell / Columns * 5.3f);
 

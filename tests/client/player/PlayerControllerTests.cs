@@ -143,6 +143,30 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal(reports.Select(report => report.Place == 1), firsts);
     }
 
+    [Theory]
+    [InlineData(1500, 0.5f)]
+    [InlineData(3000, 0)]
+    public void AbilityTimesLoseWhatHasPassedAndNeedASlot(int millisecondsAgo, float secondsLeft)
+    {
+        var animal = _paddock.Spawn(isMine: true, flags: AnimationState.egged);
+        var actives = Record(EventAggregator.OnAbilityActiveTimeChanged, e => e.activeTime);
+        var cooldowns = Record(EventAggregator.OnAbilityCooldownChanged, e => e.cooldownTime);
+        _paddock.Tell(animal, OperationCodes.abilityChosen, CompressAbilityChosenData(AbilityID.lunge, AbilityUpgradeID.none, 1));
+        _paddock.Step();
+
+        foreach (var ability in new[] { AbilityID.lunge, AbilityID.roar })
+        {
+            Stamped(OperationCodes.abilityActiveTimeChanged, CompressAbilityActiveTimeChangedData(ability, 2, 0));
+            Stamped(OperationCodes.abilityCooldownTimeChanged, CompressAbilityCooldownTimeChangedData(ability, 2, false));
+        }
+
+        Assert.Equal(secondsLeft, Assert.Single(actives), tolerance: 0.01);
+        Assert.Equal(secondsLeft, Assert.Single(cooldowns), tolerance: 0.01);
+
+        void Stamped(OperationCodes code, int packed) => animal.OnRPC(
+            code, new() { [ParameterKeys.TIMESTAMP] = _paddock.Peer.Now - millisecondsAgo, [ParameterKeys.PAYLOAD] = packed });
+    }
+
     [Fact]
     public void OwnOperationsAreIgnoredOnAnotherAnimal()
     {
