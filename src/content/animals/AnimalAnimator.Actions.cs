@@ -66,7 +66,7 @@ internal sealed partial class AnimalAnimator
         on("isStomping", 1.6f,
         [
             Tint(rig => rig.Ring, 0xF3DFB5), ring.Keys((0.1f, 1), (0.35f, 0)),
-                ringSize.Keys((0, 1), (0.12f, 2.8f), (0.35f, 3.8f)),
+            ringSize.Keys((0, 1), (0.12f, 2.8f), (0.35f, 3.8f)),
             mark.Keys((0.6f, 1), (1, 0)), markSize.Keys((0, 0.7f), (0.07f, 1.5f)), _glare.Keys((0.3f, 1), (0.35f, 0)),
             _size.Keys((0, 1.3f), (0.07f, 0.82f), (0.17f, 1.08f), (0.28f, 1)),
         ]);
