@@ -72,6 +72,7 @@ public sealed class Engine : IDisposable
         Time.BeginFrame();
         Application.BeginFrame();
         Audio.Advance(Time.UnscaledDeltaTime);
+        Sdks.Ads.Video.Advance(Time.UnscaledDeltaTime);
         Input.BeginFrame();
         EventSystem.Dispatch();
 

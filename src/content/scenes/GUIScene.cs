@@ -15,12 +15,13 @@ internal static class GUIScene
         // From back to front.
         var screens = new ScreenStack(gui);
         screens.Add(GUIState.game, Hud.Build(settings.Input));
-        screens.Add(GUIState.upgrades);
-        screens.Add(GUIState.gameOver);
+        screens.Add(GUIState.upgrades, LevelUpScreen.Build());
+        screens.Add(GUIState.gameOver, GameOverScreen.Build());
         screens.Add(GUIState.skinChanger, SkinsScreen.Build());
         screens.Add(GUIState.upgradeAbilities, GenesScreen.Build());
         screens.Add(GUIState.mainMenu);
         screens.AddSwitcher(initialState: GUIState.mainMenu);
         gui.AddChild(StandInDialogView.Build());
+        gui.AddChild(StandInVideoView.Build());
     }
 }

@@ -2,6 +2,7 @@ using KelEngine.GUI;
 using KelEngine.Helpers;
 using KelEngine.Network.Controllers;
 using KelEngine.Threading;
+using Wildkin.Ads;
 using Wildkin.Common;
 using Wildkin.Content.Animals;
 using Wildkin.Content.Network;
@@ -70,6 +71,8 @@ internal static class GameScene
     {
         level.Object.Add<AnalyticsController>();
         level.abilitiesController = level.Object.Add<AbilitiesController>();
+        level.Object.Add<EvolveController>();
+        level.messageManager.OnRPCHandle += level.Object.Add<GameOverController>().OnRPCHandle;
         level.chatController = level.Object.Add<ChatController>();
         level.mapController = level.Object.Add(new MapController
         {
@@ -92,6 +95,12 @@ internal static class GameScene
         level.messageManager.OnRPCHandle += level.Object.Add<AbilitiesUpgradeController>().OnRPCHandle;
         level.Object.Add(SkinNotices.For(skins));
         level.Object.Add<MainMenuController>();
+
+        var nativeAds = level.Object.Add<RewardedAdsEventListener>();
+        nativeAds.OnVideoLoaded += AdsController.HandleRewardBasedVideoLoaded;
+        nativeAds.OnVideoLoadFailed += () => AdsController.HandleRewardBasedVideoFailedToLoad(null);
+        nativeAds.OnVideoClosed += AdsController.HandleRewardBasedVideoClosed;
+        nativeAds.OnVideoStarted += AdsController.HandleRewardBasedVideoStarted;
 
         if (settings.Page is { } visit)
         {

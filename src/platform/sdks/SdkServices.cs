@@ -12,7 +12,11 @@ public sealed class SdkServices
 
     public StandInDialogs Dialogs { get; } = new();
     public StandInProfiles Profiles { get; } = new();
+    public AdsSdk Ads { get; } = new();
     public AnalyticsSdk Analytics { get; }
     public FacebookSdk Facebook { get; }
     public GoogleSignIn Google { get; }
+
+    /// <summary>Whether a dialog or a video lies over the game, and has the keys.</summary>
+    public bool HasWindowOpen => Dialogs.Current is not null || Ads.Video.IsPlaying;
 }

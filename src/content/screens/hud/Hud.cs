@@ -31,6 +31,7 @@ internal static class Hud
             .Named("HUD")
             .Having(hud)
             .Having(sides)
+            .Having(skills.Screen)
             .Having(minimap.Screen)
             .Having((Component?)touch ?? keyboard!)
             .Object;

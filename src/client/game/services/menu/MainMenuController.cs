@@ -62,7 +62,7 @@ public sealed partial class MainMenuController : EventListener
 
     protected override void Update()
     {
-        if (_levelController.GetCurrentGUIState() != GUIState.mainMenu || Engine.Sdks.Dialogs.Current is not null)
+        if (_levelController.GetCurrentGUIState() != GUIState.mainMenu || Engine.Sdks.HasWindowOpen)
             return;
 
         // In a text field Home belongs to the caret.

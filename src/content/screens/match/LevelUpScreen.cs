@@ -1,0 +1,73 @@
+using KelEngine.GUI;
+using KelEngine.Platform.Animation;
+using Wildkin.GUI;
+using static Wildkin.Content.Screens.Widgets;
+
+namespace Wildkin.Content.Screens;
+
+/// <summary>The offers of a level-up: a row of tall cards in landscape, a stack of wide ones in portrait.</summary>
+internal static class LevelUpScreen
+{
+    private const int Cards = 4;
+
+    private static readonly AnimatorGraph<CardRig> Selection = BuildSelection();
+
+    public static SceneObject Build()
+    {
+        var screen = new GUIUpgradesState();
+        return Dimmer(Twins(o => Layout(screen, o), screen.OnOrientationChanged)).Named("Level up").Having(screen).Object;
+    }
+
+    private static LayoutGroup Layout(GUIUpgradesState screen, Orientation o)
+    {
+        var group = new ToggleGroup();
+        var links = o.Link(screen.slotsData, [.. Enumerable.Range(0, Cards).Select(_ => new GUIUpgradesState.SlotsGUIData())]);
+        Component[] cards = [.. links.Select((link, id) => AbilityCard(screen, link, id, group, o))];
+
+        return Column(
+                Title("LEVEL UP", o.Pick(64, 80)).Height(o.Pick(104, 130)),
+                (o.IsLandscape ? Row(cards) : Column(cards)).Spacing(o.Pick(28, 22)).As(screen.abilitiesLayoutGroup, o),
+                Outlined(size: o.Pick(26, 28)).Do(label => label.Wraps = true).Size(o.Pick(1100, 640), o.Pick(76, 110))
+                    .As(screen.abilityDescription, o),
+                Button("EVOLVE", Theme.Confirm, screen.OnEvolveButtonClicked, height: o.Pick(84, 100)).Width(o.Pick(280, 360))
+                    .As(screen.evolveButton, o),
+                Text(size: o.Pick(22, 26)).Tinted(Theme.Lilac).Size(480, 44).As(screen.counter, o))
+            .Stretching(false);
+    }
+
+    private static Toggle AbilityCard(
+        GUIUpgradesState screen, GUIUpgradesState.SlotsGUIData link, int id, ToggleGroup group, Orientation o)
+    {
+        const float Rim = 4;
+        var size = o.Pick(new Vector2(204, 268), new Vector2(580, 148));
+        var picture = Box(
+            Picture("ui/burst", o.Pick(188, 136)).As(out link.overlayImage),
+            Picture(null, o.Pick(140, 104)).As(out link.abilityImage));
+        var plate = Rounded(Theme.Shade, 20).With(Outlined(size: o.Pick(26, 40)).Rich().Fill(12, 4).As(out link.abilityNameText));
+        var face = Card(Color.White).Shadowed().Fill().As(out link.panelImage).With(
+            picture.Size(o.Pick(size.X, 180), o.Pick(196, size.Y)).At(o.Pick(Anchor.Top, Anchor.Left), y: o.Pick(Rim, 0)),
+            plate.Size(o.Pick(size.X - 2 * Rim, 396), o.Pick(64, size.Y - 2 * Rim))
+                .At(o.Pick(Anchor.Bottom, Anchor.Right), o.Pick(0, Rim), o.Pick(Rim, 0)));
+        var look = Layer(Rounded(Theme.Gold, 31).Fill(-8).Faded(out var glow), face);
+
+        var card = Box(look).Named($"Card {id}").Size(size.X, size.Y).PopsIn().Hidden().AsObject(out link.panelObject);
+        link.toggle = card.Object.Add(new Toggle { Group = group, TargetGraphic = face, Colors = Theme.ButtonTints });
+        link.toggleAnimator = card.Object.Add<Animator>().Bind(Selection, new CardRig(look.Transform, glow));
+        var mirror = card.Object.Add(new GUIAnimatedToggle { toggle = link.toggle, animator = link.toggleAnimator });
+        link.toggle.ValueChanged += mirror.OnToggleChanged;
+        link.toggle.HoverChanged += isHovered => (isHovered ? screen.OnPointerEnter : (Action<int>)screen.OnPointerExit)(id);
+        return link.toggle.OnClick(() => screen.OnSelectionChanged(id));
+    }
+
+    private static AnimatorGraph<CardRig> BuildSelection()
+    {
+        var graph = new AnimatorGraph<CardRig>();
+        var (size, glow) = (graph.Scale(rig => rig.Look), graph.Channel((rig, value) => rig.Glow.Alpha = value));
+        var layer = graph.Layer();
+        var resting = layer.Pose("resting", glow.Hold(0));
+        resting.While(graph.Bool("IsSelected"), layer.Loop("selected", 1.4f, glow.Hold(1), size.Wave(0.008f, around: 1.05f)), 0.1f);
+        return graph;
+    }
+
+    private sealed record CardRig(Transform Look, CanvasGroup Glow);
+}
