@@ -1,6 +1,7 @@
 using KelEngine.Platform.Sdks;
 using Wildkin.Ads;
 using Wildkin.Common.Protocol;
+using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
 using Wildkin.Global;
 using Wildkin.GUI;
@@ -82,7 +83,7 @@ public sealed class GameOverTests : IDisposable
     public void AReportWithoutProgressDataIsIgnored()
     {
         Game.Peer.Rpc(null, OperationCodes.gameOver);
-        Game.Peer.Rpc(null, OperationCodes.gameOver, "progress");
+        Game.Find<GameOverController>().OnRPCHandle(new((byte)OperationCodes.gameOver, new() { [ParameterKeys.PAYLOAD] = "text" }));
         _match.Run();
         Assert.Equal(GUIState.game, Game.Screen);
 

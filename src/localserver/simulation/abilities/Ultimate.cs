@@ -8,9 +8,12 @@ internal abstract class Ultimate(Animal owner, AbilityID id, AnimationState flag
     /// <summary>The client's panel glides to a value in this time, so it is told what the charge will be by then.</summary>
     private const float GLIDE_SECONDS = 2;
 
+    /// <summary>A client gives the ability its slot only after the frame of the confirmation, and drops a charge told sooner.</summary>
+    private const float FIRST_REPORT_SECONDS = 0.5f;
+
     private float _charge = 1;
     private float _reported;
-    private double _nextReportAt;
+    private double _nextReportAt = owner.World.Time + FIRST_REPORT_SECONDS;
 
     public override bool IsReady => !IsActive && _charge >= 1;
 
