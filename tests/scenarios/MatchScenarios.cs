@@ -2,6 +2,7 @@ using KelEngine.Platform.Input;
 using Wildkin.Content.Scenes;
 using Wildkin.Controllers;
 using Wildkin.GUI;
+using Wildkin.LocalServer;
 using Wildkin.LocalServer.Arenas;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
@@ -20,7 +21,10 @@ public sealed class MatchScenarios
     public void APlayerEvolvesDiesRevivesDoublesTheRewardAndLeaves(InputSource input, int width, int height)
     {
         using var game = new LocalGame(
-            launch => launch with { Input = input, Page = new PageVisit(GameScreenID.game, "Truffle") }, width: width, height: height);
+            launch => launch with { Input = input, Page = new PageVisit(GameScreenID.game, "Truffle") },
+            new ServerOptions { Bots = 0, Seed = 7 },
+            width: width,
+            height: height);
         var story = new Story(game, input, $"{input}-{(width > height ? "landscape" : "portrait")}");
 
         story.Hatch();

@@ -31,7 +31,7 @@ public sealed class LevelUpTests : IDisposable
         Game.MovePointer(default);
         Game.Engine.Screen.Resize(720, 1280);
         _match.Run();
-        Assert.True(Game.Shows("Run half as fast again"));
+        Assert.True(Game.Shows("Run 50% faster"));
         Assert.Equal([false, true, false, false], Game.Find<GUIUpgradesState>().slotsData.Get()!.Select(card => card.toggle.IsOn));
 
         Game.Click("EVOLVE");

@@ -42,7 +42,7 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
                 Icon("disc", diameter).Shadowed().As(out panel.backgroundPanel),
                 Icon("circle", diameter - 2).Tinted(Theme.Hud).AsObject(out panel.cooldownObject),
                 Icon("disc", diameter).Do(Sweeps).As(out panel.cooldownFill).As(out panel.foregroundPanel),
-                Picture(null, 0.64f * diameter).Offset(0, 0.02f * diameter).Do(Sweeps).As(out panel.abilityImage),
+                Picture(null, 0.68f * diameter).Offset(0, 0.02f * diameter).Do(Sweeps).As(out panel.abilityImage),
                 Outlined(size: 0.42f * diameter).Do(label => label.Outline = 0.17f).Rich().Fill(0.12f * diameter)
                     .As(out panel.counterText).AsObject(out panel.counterObject))
             .Named($"Slot {slot}").Size(diameter).PopsIn().Having(panel);

@@ -24,9 +24,11 @@ internal static class LevelUpScreen
         var links = o.Link(screen.slotsData, [.. Enumerable.Range(0, Cards).Select(_ => new GUIUpgradesState.SlotsGUIData())]);
         Component[] cards = [.. links.Select((link, id) => AbilityCard(screen, link, id, group, o))];
 
+        // The room for the cards is fixed, so that the button stays under the finger from one offer to the next.
         return Column(
                 Title("LEVEL UP", o.Pick(64, 80)).Height(o.Pick(104, 130)),
-                (o.IsLandscape ? Row(cards) : Column(cards)).Spacing(o.Pick(28, 22)).As(screen.abilitiesLayoutGroup, o),
+                (o.IsLandscape ? Row(cards) : Column(cards)).Spacing(o.Pick(28, 22)).Height(o.Pick(268, 660))
+                    .As(screen.abilitiesLayoutGroup, o),
                 Outlined(size: o.Pick(26, 28)).Do(label => label.Wraps = true).Size(o.Pick(1100, 640), o.Pick(76, 110))
                     .As(screen.abilityDescription, o),
                 Button("EVOLVE", Theme.Confirm, screen.OnEvolveButtonClicked, height: o.Pick(84, 100)).Width(o.Pick(280, 360))

@@ -20,7 +20,7 @@ internal sealed class StandInVideoView : Component
             Card(Theme.Ink).Height(250).With(Icon("video", 128).Tinted(Theme.Lilac)),
             Bar(Theme.Accent).As(out view._progress),
             Paragraph("An ad would play here. Nobody is contacted, and you get your reward even if you close this."));
-        return Layer(window.Hidden().AsObject(out view._window)).Named("Stand-in video").Having(view).Object;
+        return Layer(window.Tinted(Theme.Ink).Hidden().AsObject(out view._window)).Named("Stand-in video").Having(view).Object;
     }
 
     // Late, so that the Escape which closes the video is not seen by the menu, which would quit.
