@@ -83,7 +83,8 @@ public sealed class GameOverTests : IDisposable
     public void AReportWithoutProgressDataIsIgnored()
     {
         Game.Peer.Rpc(null, OperationCodes.gameOver);
-        Game.Find<GameOverController>().OnRPCHandle(new((byte)OperationCodes.gameOver, new() { [ParameterKeys.PAYLOAD] = "text" }));
+        Game.Find<GameOverController>().OnRPCHandle(
+            new((byte)OperationCodes.gameOver, new() { [ParameterKeys.PAYLOAD] = "text" }));
         _match.Run();
         Assert.Equal(GUIState.game, Game.Screen);
 

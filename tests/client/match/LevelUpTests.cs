@@ -32,7 +32,8 @@ public sealed class LevelUpTests : IDisposable
         Game.Engine.Screen.Resize(720, 1280);
         _match.Run();
         Assert.True(Game.Shows("Run 50% faster"));
-        Assert.Equal([false, true, false, false], Game.Find<GUIUpgradesState>().slotsData.Get()!.Select(card => card.toggle.IsOn));
+        var cards = Game.Find<GUIUpgradesState>().slotsData.Get()!;
+        Assert.Equal([false, true, false, false], cards.Select(card => card.toggle.IsOn));
 
         Game.Click("EVOLVE");
         Assert.Equal([new(sprint, AbilityUpgradeID.none)], _match.Picks);

@@ -67,7 +67,8 @@ internal static class LevelUpScreen
         var (size, glow) = (graph.Scale(rig => rig.Look), graph.Channel((rig, value) => rig.Glow.Alpha = value));
         var layer = graph.Layer();
         var resting = layer.Pose("resting", glow.Hold(0));
-        resting.While(graph.Bool("IsSelected"), layer.Loop("selected", 1.4f, glow.Hold(1), size.Wave(0.008f, around: 1.05f)), 0.1f);
+        var selected = layer.Loop("selected", 1.4f, glow.Hold(1), size.Wave(0.008f, around: 1.05f));
+        resting.While(graph.Bool("IsSelected"), selected, fade: 0.1f);
         return graph;
     }
 

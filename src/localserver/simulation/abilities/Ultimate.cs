@@ -8,7 +8,7 @@ internal abstract class Ultimate(Animal owner, AbilityID id, AnimationState flag
     /// <summary>The client's panel glides to a value in this time, so it is told what the charge will be by then.</summary>
     private const float GLIDE_SECONDS = 2;
 
-    /// <summary>A client gives the ability its slot only after the frame of the confirmation, and drops a charge told sooner.</summary>
+    /// <summary>A client fills the slot a frame after the confirmation, and drops a charge that is told sooner.</summary>
     private const float FIRST_REPORT_SECONDS = 0.5f;
 
     private float _charge = 1;

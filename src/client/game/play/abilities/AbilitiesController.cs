@@ -10,7 +10,7 @@ using static Wildkin.Common.Config.AbilitiesInfo;
 
 namespace Wildkin.Controllers;
 
-/// <summary>Mirrors what the server reports of the own animal: its level, its mass, its ability slots and the picks it owes.</summary>
+/// <summary>Mirrors what the server reports of the own animal: level, mass, ability slots and the picks owed.</summary>
 public sealed class AbilitiesController : EventListener
 {
     public const int DEFAULT_SLOTS_AMOUNT = 7;

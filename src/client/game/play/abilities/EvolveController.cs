@@ -8,7 +8,7 @@ using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Controllers;
 
-/// <summary>The logic of the level-up screen: it publishes the offers, counts down, and picks at random if the player doesn't.</summary>
+/// <summary>Runs the level-up choice: publishes the offers, counts down, and picks if the player does not.</summary>
 public sealed partial class EvolveController : EventListener
 {
     private readonly CustomEventArgs<float> _timerArgs = new(0);

@@ -3,7 +3,7 @@ using Wildkin.Events.Aggregators;
 
 namespace Wildkin.Global;
 
-/// <summary>Turns the course of a rewarded video into queued events. A video that fails to load ends like one that was shown.</summary>
+/// <summary>Turns the course of a rewarded video into queued events. One that fails to load ends as if shown.</summary>
 public static class AdsController
 {
     private static RewardedVideo? _videoAd;
