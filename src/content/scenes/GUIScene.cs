@@ -19,8 +19,9 @@ internal static class GUIScene
         screens.Add(GUIState.gameOver, GameOverScreen.Build());
         screens.Add(GUIState.skinChanger, SkinsScreen.Build());
         screens.Add(GUIState.upgradeAbilities, GenesScreen.Build());
-        screens.Add(GUIState.mainMenu);
+        screens.Add(GUIState.mainMenu, MainMenu.Build(settings.Input, out var smallLoader));
         screens.AddSwitcher(initialState: GUIState.mainMenu);
+        gui.AddChild(smallLoader);
         gui.AddChild(StandInDialogView.Build());
         gui.AddChild(StandInVideoView.Build());
     }

@@ -118,6 +118,7 @@ internal static class GameScene
 
         scene.Add(GameCamera.Build(out level.cameraController));
         scene.Add(Meadow.Build());
+        scene.Add(MenuBackdrop.Build());
         scene.Add(SoundBank.Build());
     }
 }

@@ -8,7 +8,7 @@ namespace Wildkin.Content.World;
 /// <summary>A tinted berry under a leaf that keeps its own colour.</summary>
 public static class FruitTemplate
 {
-    private static readonly FruitController.FruitColorData[] Colors =
+    internal static readonly FruitController.FruitColorData[] Colors =
     [
         new(FruitColor.yellow, Color.Hex(0xFFDB3D)),
         new(FruitColor.orange, Color.Hex(0xFF9A35)),

@@ -15,9 +15,9 @@ public static class SceneryTemplates
     public const int TERRAIN_LAYER = 8;
 
     // Each in the order that the four colour enums share: blue, cyan, green, pink, red, violet, yellow.
-    private static readonly Color[] Leaves = Palette(0x6FB4F0, 0x55D6C4, 0x58CF82, 0xFFA3CD, 0xFF8464, 0xBE9BF5, 0xFFD657);
-    private static readonly Color[] Shrubs = Palette(0x74B9FF, 0x58E0C8, 0x5CDB6E, 0xFFA9D4, 0xFF8A70, 0xC4A2FF, 0xE4EE4E);
-    private static readonly Color[] Rocks = Palette(0xB9C6E4, 0xB7D0D6, 0xBDCBC0, 0xD8C5D2, 0xD6BDB6, 0xC7C0DD, 0xD9D1B8);
+    internal static readonly Color[] Leaves = Palette(0x6FB4F0, 0x55D6C4, 0x58CF82, 0xFFA3CD, 0xFF8464, 0xBE9BF5, 0xFFD657);
+    internal static readonly Color[] Shrubs = Palette(0x74B9FF, 0x58E0C8, 0x5CDB6E, 0xFFA9D4, 0xFF8A70, 0xC4A2FF, 0xE4EE4E);
+    internal static readonly Color[] Rocks = Palette(0xB9C6E4, 0xB7D0D6, 0xBDCBC0, 0xD8C5D2, 0xD6BDB6, 0xC7C0DD, 0xD9D1B8);
     private static readonly Color[] Petals = Palette(0xB5D8FF, 0xE4FFFB, 0xFFFFFF, 0xFFC4DD, 0xFF9E94, 0xDCC4FF, 0xFFF09A);
 
     public static readonly Template Tree = new("Tree", root =>
@@ -95,7 +95,7 @@ public static class SceneryTemplates
 
     private static Color[] Palette(params int[] colors) => [.. colors.Select(rgb => Color.Hex(rgb))];
 
-    private static FlowerController.FlowerColorData FlowerColors(FlowerColor id) =>
+    internal static FlowerController.FlowerColorData FlowerColors(FlowerColor id) =>
         new(id, Petals[(int)id], Color.Hex(id == FlowerColor.yellow ? 0xFF9A35 : 0xFFC83D));
 
     private static CircleCollider AddCanopy(SceneObject root, float radius)

@@ -80,8 +80,6 @@ internal static class Hud
             Button("Quit match", Theme.Danger, hud.OnSettingsQuitGameButtonClicked, icon: "exit"))
         .Hidden().AsObject(hud.settingsPanel, o);
 
-    private static LayoutGroup Setting(string name, Component control) => Stripe(Text(name, 24), Space(), control).Height(72);
-
     private static RectTransform Chat()
     {
         var chat = new GUIChat();

@@ -39,9 +39,11 @@ internal static class LoadingScreen
             Layer().Having(new Image { Color = Theme.Grass, RaycastTarget = true }),
             Picture(null, 260).Do(mascot => mascot.Sprite = AnimalPortraits.Of(SkinID.piggy)).Offset(0, 185),
             Title("WILDKIN", 124).Offset(0, 60),
-            Row([.. FruitColors.Select(Fruit)]).Spacing(14).Offset(0, -100),
+            HoppingFruit().Offset(0, -100),
             Panel(600, Paragraph(size: 24).As(out tips.text)).Having(tips).Offset(0, -225)).Object;
     }
+
+    public static LayoutGroup HoppingFruit() => Row([.. FruitColors.Select(Fruit)]).Spacing(14);
 
     private static Component Fruit(Color color, int place) => Box(
         Icon("circle", 36).Height(12).Tinted(Theme.Shade).Offset(-3, -21).Do(shadow => shadow.PreservesAspect = false),

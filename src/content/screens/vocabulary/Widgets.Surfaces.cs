@@ -37,6 +37,9 @@ public static partial class Widgets
     public static LayoutGroup Stripe(params Component?[] children) =>
         Row(children).Named("Stripe").Padding(14, 6).On(Rounded(Theme.Sand));
 
+    /// <summary>A stripe with a name on the left and a control on the right.</summary>
+    public static LayoutGroup Setting(string name, Component control) => Stripe(Text(name, 24), Space(), control).Height(72);
+
     /// <summary>Darkens the whole screen and takes the clicks meant for what lies under it.</summary>
     public static Image Dimmer(params Component?[] children) =>
         Layer(children).Named("Dimmer").Object.Add(new Image { Color = Theme.Hud, RaycastTarget = true });

@@ -1,0 +1,76 @@
+using KelEngine.Platform.Animation;
+using Wildkin.Content.Animals;
+
+namespace Wildkin.Content.World;
+
+/// <summary>Lets an animal of the backdrop trot from fruit to fruit, each of which grows back after it is eaten.</summary>
+internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit) : Component
+{
+    /// <summary>World units a second.</summary>
+    private const float Speed = 1.5f;
+
+    /// <summary>Degrees a second.</summary>
+    private const float TurnRate = 200;
+
+    private const float GulpSeconds = 0.15f;
+    private const float RegrowthSeconds = 0.5f;
+
+    private static readonly int RunSpeed = Animator.Hash("runSpeed");
+    private static readonly int OpenMouth = Animator.Hash("openMouth");
+    private static readonly int IsSmiling = Animator.Hash("isSmiling");
+
+    protected override void OnFirstFrame() => StartRoutine(Graze());
+
+    private IEnumerable<Wait> Graze()
+    {
+        for (var meal = 0; ; meal++)
+        {
+            yield return Wait.Seconds(Random.Range(0.6f, 2.2f));
+            rig.Animator.SetBool(IsSmiling, false);
+            var next = fruit[meal % fruit.Length];
+            while (Approach(next.Position.XY()))
+                yield return Wait.NextFrame;
+
+            rig.Animator.SetFloat(RunSpeed, 0);
+            rig.Animator.SetFloat(OpenMouth, 0);
+            rig.Animator.SetBool(IsSmiling, true);
+            StartRoutine(EatAndRegrow(next));
+        }
+    }
+
+    /// <summary>False once the mouth has reached the target.</summary>
+    private bool Approach(Vector2 target)
+    {
+        var way = target - Transform.Position.XY();
+        var turn = MathF.IEEERemainder(float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)) - Transform.Rotation, 360);
+        var gap = way.Length() - radius;
+        Transform.Rotation += Math.Clamp(turn, -TurnRate * Time.DeltaTime, TurnRate * Time.DeltaTime);
+
+        // It slows down to turn, or it could circle a fruit for ever.
+        var pace = gap > 0 ? Math.Max(0, MathF.Cos(float.DegreesToRadians(turn))) : 0;
+        Transform.Position += (pace * Speed * Time.DeltaTime * way.Normalized()).WithZ();
+        rig.Animator.SetFloat(RunSpeed, 6 + 12 * pace);
+        rig.Animator.SetFloat(OpenMouth, Maths.Clamp01(1.3f - gap) * pace);
+        return gap > 0 || Math.Abs(turn) > 20;
+    }
+
+    private IEnumerable<Wait> EatAndRegrow(Transform meal)
+    {
+        var size = meal.LocalScale;
+        for (var left = 1f; left > 0; left -= Time.DeltaTime / GulpSeconds)
+        {
+            meal.LocalScale = left * size;
+            yield return Wait.NextFrame;
+        }
+
+        meal.LocalScale = Vector3.Zero;
+        yield return Wait.Seconds(3);
+        for (var grown = 0f; grown < 1; grown += Time.DeltaTime / RegrowthSeconds)
+        {
+            meal.LocalScale = grown * size;
+            yield return Wait.NextFrame;
+        }
+
+        meal.LocalScale = size;
+    }
+}

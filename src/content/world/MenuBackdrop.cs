@@ -1,0 +1,78 @@
+using KelEngine.Events;
+using Wildkin.Common;
+using Wildkin.Events.Aggregators;
+using static KelEngine.Config.EngineConfig;
+
+namespace Wildkin.Content.World;
+
+/// <summary>
+/// The glade behind the menu, where animals graze until a match takes its place. The view is about 21 by 12 units either way
+/// up, and the animals keep to the patches that the menu's cards leave free in one of the two.
+/// </summary>
+internal sealed class MenuBackdrop : EventListener
+{
+    private const int FruitInPatch = 7;
+    private const int Flowers = 70;
+    private const int LooseFruit = 60;
+
+    private static readonly Vector2 Reach = new(14, 13);
+    private static readonly Vector2 PatchReach = new(2.1f, 0.95f);
+
+    private static readonly (SkinID Skin, float Radius, Vector2 Patch)[] Residents =
+    [
+        (SkinID.tiger, 0.95f, new(-6.8f, -4.6f)),
+        (SkinID.foxy, 0.6f, new(-8.3f, 3.5f)),
+        (SkinID.eleph, 0.75f, new(5.9f, -4.7f)),
+        (SkinID.birdy, 0.5f, new(8.4f, 3.3f)),
+        (SkinID.cow, 0.8f, new(-0.6f, -9.2f)),
+        (SkinID.doggy, 0.55f, new(0, 9.2f)),
+    ];
+
+    public static SceneObject Build()
+    {
+        var glade = new SceneObject("Menu backdrop");
+        glade.Add<MenuBackdrop>();
+        Plant(glade);
+        for (var i = 0; i < Flowers; i++)
+            Props.Flower(glade, Scatter(i) * Reach, Cycle<FlowerColor>(i));
+        for (var i = Flowers; i < Flowers + LooseFruit; i++)
+            Props.Fruit(glade, Scatter(i) * Reach, Cycle<FruitColor>(i), 0.85f);
+
+        foreach (var (number, (skin, radius, patch)) in Residents.Index())
+        {
+            var fruit = Enumerable.Range(number * FruitInPatch, FruitInPatch)
+                .Select(i => Props.Fruit(glade, patch + Scatter(i) * PatchReach, Cycle<FruitColor>(i), 0.85f));
+            var rig = Props.Animal(glade, patch, radius, heading: 200 + 110 * number, skin, out var body);
+            body.Object.Add(new Grazer(rig, radius, [.. fruit]));
+        }
+
+        return glade;
+    }
+
+    protected override void OnCreate() => Listen(EventAggregator.OnGUIStateChanged, (_, e) =>
+    {
+        if (e.toState == GUIState.game)
+            Object.Destroy();
+    });
+
+    private static void Plant(SceneObject glade)
+    {
+        Props.Tree(glade, new(10.6f, -5.7f), 0.9f, TreeColor.green);
+        Props.Tree(glade, new(-12.6f, 1.2f), 0.85f, TreeColor.pink);
+        Props.Tree(glade, new(5.9f, -10.6f), 0.85f, TreeColor.pink);
+        Props.Tree(glade, new(-7.6f, 9.2f), 0.9f, TreeColor.green);
+        Props.Bush(glade, new(-10.4f, -5.6f), 0.65f, BushColor.green);
+        Props.Bush(glade, new(5.6f, 6.1f), 0.5f, BushColor.green);
+        Props.Bush(glade, new(11.3f, 0.6f), 0.6f, BushColor.yellow);
+        Props.Bush(glade, new(-5.5f, -10.2f), 0.65f, BushColor.green);
+        Props.Stone(glade, new(-5.3f, 5.3f), 0.25f);
+        Props.Stone(glade, new(5.2f, 0.4f), 0.28f);
+        Props.Stone(glade, new(4.4f, 8.7f), 0.22f);
+    }
+
+    /// <summary>A point from -1 to 1. Steps by these two irrational fractions never bunch up, as random points would.</summary>
+    private static Vector2 Scatter(int index) =>
+        2 * new Vector2((0.5f + 0.7548777f * index) % 1, (0.5f + 0.5698403f * index) % 1) - Vector2.One;
+
+    private static T Cycle<T>(int index) where T : struct, Enum => Enum.GetValues<T>()[index % Enum.GetValues<T>().Length];
+}
