@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using KelEngine.GUI;
 
 namespace Wildkin.Content.Screens;
@@ -78,7 +79,7 @@ public static class Modifiers
             widget.Faded(out var group).Having(new PopIn(group, (springing ?? widget).Transform));
 
         /// <summary>Links the widget to a screen's field.</summary>
-        public T As(out T link) => link = widget;
+        public T As([NotNull] out T? link) => link = widget;
 
         public T AsObject(out SceneObject link)
         {
