@@ -24,12 +24,13 @@ internal static partial class ProbeScene
         Place(canvas, OutlinedText).Add(
             new Label { Text = "Wild", Font = Font.Black, FontSize = 64, Color = Red, Outline = 0.12f, OutlineColor = Blue });
 
+        AddButton(Place(canvas, Button));
+        AddField(Place(canvas, Field));
+
+        // Last, so that a clip that outlived its frame would spoil the next.
         var clipper = Place(canvas, new Rect(500, 150, 40, 40));
         RectTransform.Of(clipper).ClipsChildren = true;
         Place(clipper, new Rect(-20, -20, 80, 80)).Add(new Image { Color = Red });
-
-        AddButton(Place(canvas, Button));
-        AddField(Place(canvas, Field));
     }
 
     private static void AddButton(SceneObject button)

@@ -91,9 +91,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device)
 
     private void SetClip(Rect? clip, in Matrix toViewport)
     {
-        device.RasterizerState = clip is null ? RasterizerState.CullNone : _clipped;
+        // The scissor test stays on throughout: after a frame that ends in a clipped batch, switching it off has no effect.
+        device.RasterizerState = _clipped;
         if (clip is not { } area)
+        {
+            device.ScissorRectangle = device.Viewport.Bounds;
             return;
+        }
 
         var topLeft = Corner(area.Min.X, area.Max.Y, toViewport);
         var bottomRight = Corner(area.Max.X, area.Min.Y, toViewport);
