@@ -20,10 +20,7 @@ public sealed class ServerHost : IAsyncDisposable
     private ServerHost(ServerOptions options)
     {
         _options = options;
-        var configs = ConfigsManager.LoadAll(
-            name => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", name + ".json")));
-
-        Arena = new Arena(new ArenaOptions(options.Bots, options.Seed, options.DebugColliders), configs);
+        Arena = CreateArena(options);
         try
         {
             Accounts = new AccountStore(options.DataFolder, options.Clock, options.Seed);
@@ -51,7 +48,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>Why the accounts are in memory although a folder was given.</summary>
     public string? DataFolderProblem { get; }
 
-    /// <exception cref="ServerStartException">A port is taken, or the accounts cannot be opened.</exception>
+    /// <exception cref="ServerStartException">A port is taken, or the configuration or accounts are unusable.</exception>
     public static async Task<ServerHost> StartAsync(ServerOptions options)
     {
         var server = new ServerHost(options);
@@ -80,6 +77,19 @@ public sealed class ServerHost : IAsyncDisposable
         await _ticker.DisposeAsync();
         RecordBots();
         Accounts.Dispose();
+    }
+
+    private static Arena CreateArena(ServerOptions options)
+    {
+        try
+        {
+            var configs = ConfigFiles.Read(options.ConfigFolder, ConfigsManager.LoadAll);
+            return new Arena(new ArenaOptions(options.Bots, options.Seed, options.DebugColliders), configs);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new ServerStartException(error.Message, error);
+        }
     }
 
     private async Task ListenAsync()

@@ -9,6 +9,9 @@ public sealed record ServerOptions
     /// <summary>Whether to carry on in memory, rather than fail, when the accounts in the folder cannot be opened.</summary>
     public bool IsDataFolderOptional { get; init; }
 
+    /// <summary>Where the rules that are shared with the client are read from.</summary>
+    public string ConfigFolder { get; init; } = ShippedConfigFolder;
+
     public int BackendPort { get; init; }
     public int GamePort { get; init; }
     public int BalancerPort { get; init; }
@@ -29,4 +32,6 @@ public sealed record ServerOptions
 
     /// <summary>Takes one line for each thing that went wrong, on any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
+
+    internal static string ShippedConfigFolder => Path.Join(AppContext.BaseDirectory, "assets", "config");
 }

@@ -16,7 +16,7 @@ public sealed class ConfigTests
         Assert.Throws<KeyNotFoundException>(() => _configs.GetConfig<CommonWorldData>());
 
         _configs.AddConfigContent<CommonWorldData>("""{ "worldSize": { "x": 1.5, "y": 2 } }""");
-        Assert.Throws<ArgumentException>(() => _configs.AddConfigContent<CommonWorldData>("{}"));
+        Assert.Throws<ArgumentException>(() => _configs.AddConfigContent<CommonWorldData>("""{ "worldSize": {} }"""));
         Assert.Equal<Vector2>(new(1.5f, 2), _configs.GetConfig<CommonWorldData>().worldSize);
     }
 

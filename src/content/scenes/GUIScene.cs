@@ -11,6 +11,8 @@ internal static class GUIScene
     {
         var gui = scene.Add(Widgets.ScreenCanvas("GUI", order: 0).Object);
         gui.Add(new Starter { sceneCanvas = gui.Get<Canvas>() });
+        if (settings.ShowsFrameRate)
+            scene.Add(FrameRateDisplay.Build());
 
         // From back to front.
         var screens = new ScreenStack(gui);

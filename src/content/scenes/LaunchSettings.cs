@@ -20,6 +20,7 @@ public sealed record LaunchSettings
     public int ServerPort { get; init; } = DEFAULT_SERVER_PORT;
     public Transport Transport { get; init; }
     public InputSource Input { get; init; }
+    public bool ShowsFrameRate { get; init; }
 
     /// <summary>Makes the first load skip the menu and go straight to a match or a screen.</summary>
     public PageVisit? Page { get; init; }

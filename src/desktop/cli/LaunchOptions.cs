@@ -21,6 +21,8 @@ internal sealed class LaunchOptions
 
     private readonly Option<string?> _nickname = new("--nickname") { Description = "The name for --screen", HelpName = "TEXT" };
 
+    private readonly Option<bool> _frameRate = new("--fps") { Description = "Show the frame rate" };
+
     private readonly Option<string?> _transport =
         Choice("--transport", "How to talk to the game server", "socket", "socket-thread", "realtime");
 
@@ -50,7 +52,7 @@ internal sealed class LaunchOptions
 
     public void AddTo(Command command)
     {
-        Option[] options = [_input, _screen, _nickname, _transport, _backend, _balancers, _balancerPort, _server];
+        Option[] options = [_input, _screen, _nickname, _frameRate, _transport, _backend, _balancers, _balancerPort, _server];
         foreach (var option in options)
             command.Options.Add(option);
 
@@ -74,6 +76,7 @@ internal sealed class LaunchOptions
             ServerPort = port,
             Transport = Member<Transport>(parsed.GetValue(_transport)) ?? default,
             Input = Member<InputSource>(parsed.GetValue(_input)) ?? InputSource.mouse,
+            ShowsFrameRate = parsed.GetValue(_frameRate),
             Page = Member<GameScreenID>(parsed.GetValue(_screen)) is { } screen
                 ? new PageVisit(screen, parsed.GetValue(_nickname))
                 : null,

@@ -15,9 +15,9 @@ internal sealed class ArenaRules(IConfigsManager configs, IReadOnlyDictionary<Ge
     public IReadOnlyDictionary<GeneratorType, GeneratorData> Generators { get; } = generators;
 
     /// <summary>Reads the exported world layout that ships beside the program.</summary>
-    public static Dictionary<GeneratorType, GeneratorData> ReadGenerators() =>
-        ConfigJson.Parse<Dictionary<GeneratorType, GeneratorData>>(
-            File.ReadAllText(Path.Join(AppContext.BaseDirectory, "assets", "config", GeneratorData.FILE_NAME)));
+    public static Dictionary<GeneratorType, GeneratorData> ReadGenerators() => ConfigFiles.Read(
+        ServerOptions.ShippedConfigFolder,
+        read => ConfigJson.Parse<Dictionary<GeneratorType, GeneratorData>>(read(GeneratorData.FILE_NAME)));
 
     /// <summary>The persistent ability that a skin starts with.</summary>
     public static AbilityID? PerkOf(SkinID skin) => skin switch

@@ -22,7 +22,6 @@ public sealed class GameClock
     public TimeProvider Clock { get; }
 
     public long FrameCount { get; private set; }
-    public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
 
@@ -41,7 +40,7 @@ public sealed class GameClock
     {
         long timestamp = Clock.GetTimestamp();
         double unscaled = Clock.GetElapsedTime(_lastFrame ?? timestamp, timestamp).TotalSeconds;
-        double scaled = Math.Min(unscaled, MaxDeltaTime) * TimeScale;
+        double scaled = Math.Min(unscaled, MaxDeltaTime);
         _lastFrame = timestamp;
 
         FrameCount++;

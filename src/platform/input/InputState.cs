@@ -35,9 +35,6 @@ public sealed class InputState
     /// <summary>This frame's key presses, repeats and typed text in order. All came before its pointer press or release.</summary>
     public ReadOnlySpan<KeyStroke> Strokes => CollectionsMarshal.AsSpan(_strokes);
 
-    /// <summary>Whether events are still waiting for a frame.</summary>
-    public bool HasQueuedEvents => _queue.Count > 0;
-
     public bool IsHeld(Key key) => _held[(int)key];
 
     /// <summary>Whether the key went down in this frame. Repeats do not count.</summary>

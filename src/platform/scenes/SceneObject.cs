@@ -115,6 +115,10 @@ public sealed partial class SceneObject
             var child = Transform.Children[i].Object;
             if (child.ActiveSelf)
                 child.RefreshComponents();
+
+            // A callback has moved children. Going over them again costs nothing for those that are up to date.
+            if (i >= Transform.Children.Length || Transform.Children[i] != child.Transform)
+                i = -1;
         }
     }
 

@@ -15,8 +15,6 @@ public sealed class Preferences(string path)
 
     private Dictionary<string, object> Values => _values ??= Load();
 
-    public bool HasKey(string key) => Values.ContainsKey(key);
-
     public int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is int value ? value : fallback;
 
     public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;

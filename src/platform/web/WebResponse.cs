@@ -6,7 +6,5 @@ namespace KelEngine.Platform.Web;
 /// <param name="Error">Why no reply came, or the status line of a reply that is no success; otherwise null.</param>
 public sealed record WebResponse(int StatusCode, byte[] Body, string? Error)
 {
-    public bool IsNetworkError => StatusCode == 0;
-    public bool IsHttpError => StatusCode != 0 && Error is not null;
     public string Text => Encoding.UTF8.GetString(Body);
 }

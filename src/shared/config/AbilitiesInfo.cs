@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Wildkin.Common.Config;
 
 /// <summary>The abilities table, and the rule for what a level offers.</summary>
@@ -28,7 +30,7 @@ public static class AbilitiesInfo
     /// <summary>abilities.json.</summary>
     public struct CommonAbilitiesData
     {
-        public Dictionary<AbilityID, AbilityData> data;
+        [JsonRequired] public Dictionary<AbilityID, AbilityData> data;
 
         /// <summary>In fuds, for one gene.</summary>
         public int assemblyGeneCost;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Wildkin.Common.Config;
 
 /// <summary>How animals grow and steer: player.json.</summary>
@@ -21,5 +23,5 @@ public struct CommonPlayerData
     public float maxSpeedCursorRadiusTo;
 
     public int ultimateAbilitySlotIndex;
-    public int[] levelsMass;
+    [JsonRequired] public int[] levelsMass;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Wildkin.Common.Config;
 
 /// <summary>The extent of the arena: world.json.</summary>
 public struct CommonWorldData
 {
-    public SerializableVector2 worldSize;
+    [JsonRequired] public SerializableVector2 worldSize;
 }

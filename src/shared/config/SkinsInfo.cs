@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Wildkin.Common.Config;
 
 /// <summary>The skins table.</summary>
@@ -11,7 +13,7 @@ public static class SkinsInfo
     /// <summary>skins.json.</summary>
     public struct CommonSkinsData
     {
-        public Dictionary<SkinID, SkinData> skinsData;
+        [JsonRequired] public Dictionary<SkinID, SkinData> skinsData;
     }
 
     /// <summary>The colours and the price of a skin.</summary>

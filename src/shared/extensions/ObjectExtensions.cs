@@ -9,15 +9,18 @@ public static class ObjectExtensions
     public static string ToStringDetailed(this object? obj) => obj switch
     {
         null => "null",
-        IDictionary map => DictionaryToString(map),
-        IList list => ListToString(list),
+        IDictionary map => DictionaryToString(map.Keys.Cast<object>().ToDictionary(key => key, key => map[key])),
+        Array array => ArrayToString(array.Cast<object?>().ToArray()),
+        IList list => ListToString(list.Cast<object?>().ToList()),
         _ => Convert.ToString(obj, CultureInfo.InvariantCulture) ?? "",
     };
 
-    private static string ListToString(IList list) => InBraces([.. list.Cast<object?>().Select(ToStringDetailed)]);
+    public static string ArrayToString<T>(T[] array) => ListToString(array);
 
-    private static string DictionaryToString(IDictionary map) =>
-        InBraces([.. map.Keys.Cast<object>().Select(key => $"{ToStringDetailed(key)}: {ToStringDetailed(map[key])}")]);
+    public static string ListToString<T>(IList<T> list) => InBraces([.. list.Select(element => ToStringDetailed(element))]);
+
+    public static string DictionaryToString<TKey, TValue>(IDictionary<TKey, TValue> dictionary) =>
+        InBraces([.. dictionary.Select(entry => $"{ToStringDetailed(entry.Key)}: {ToStringDetailed(entry.Value)}")]);
 
     private static string InBraces(string[] items) => items.Length == 0 ? "{}" : $"{{ {string.Join(", ", items)} }}";
 }

@@ -110,24 +110,34 @@ public sealed partial class MessageSerializer
                 throw new ArgumentException("A collection cannot hold null");
 
             case IList list:
-                WriteCount(list.Count, data, ref index);
-                foreach (object? element in list)
-                    SerializeValue(element, data, ref index);
+                SerializeList(list, data, ref index);
                 break;
 
             case IDictionary dictionary:
-                WriteCount(dictionary.Count, data, ref index);
-                foreach (DictionaryEntry entry in dictionary)
-                {
-                    SerializeValue(entry.Key, data, ref index);
-                    SerializeValue(entry.Value, data, ref index);
-                }
-
+                SerializeDictionary(dictionary, data, ref index);
                 break;
 
             default:
                 TypeRegister.SerializeType(value.GetType(), value, data, ref index);
                 break;
+        }
+    }
+
+    /// <summary>Arrays too: they differ from lists only in their descriptor.</summary>
+    private void SerializeList(IList list, byte[] data, ref int index)
+    {
+        WriteCount(list.Count, data, ref index);
+        foreach (object? element in list)
+            SerializeValue(element, data, ref index);
+    }
+
+    private void SerializeDictionary(IDictionary dictionary, byte[] data, ref int index)
+    {
+        WriteCount(dictionary.Count, data, ref index);
+        foreach (DictionaryEntry entry in dictionary)
+        {
+            SerializeValue(entry.Key, data, ref index);
+            SerializeValue(entry.Value, data, ref index);
         }
     }
 }

@@ -58,6 +58,7 @@ public sealed class GameConfigTests : IDisposable
     [InlineData("GameConfig", """{ "abilitiesData": [{ "abilityImage": "abilities/nope" }] }""", "abilities/nope")]
     [InlineData("GameConfig", """{ "abilitiesData": [{ "id": { "id": "fly" } }, { "id": { "id": "fly" } }] }""", "fly")]
     [InlineData("player", """{ "massStep": "lots" }""", "massStep")]
+    [InlineData("skins", "{}", "skinsData")]
     [InlineData("quests", "{", "LineNumber")]
     [InlineData("world", null, "Could not find")]
     public void ABrokenFileStopsTheStartWithItsNameAndItsFault(string name, string? text, string fault)

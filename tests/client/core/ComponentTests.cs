@@ -98,6 +98,24 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectThatWentOutOfViewComesBackWithIt()
+    {
+        _headless.Add(new Camera());
+        var body = _headless.Add(new SpriteRenderer { Sprite = Sprite.White });
+        var detail = body.Object.AddChild("detail");
+        detail.Add<VisibilityDrivenActivator>();
+
+        bool IsActiveAt(float x)
+        {
+            body.Transform.Position = new Vector3(x, 0, 0);
+            _headless.Step(2);
+            return detail.ActiveSelf;
+        }
+
+        Assert.Equal([true, false, true], [IsActiveAt(0), IsActiveAt(1000), IsActiveAt(0)]);
+    }
+
+    [Fact]
     public void HelpersTruncateGroupAndStrip()
     {
         var snapped = _headless.Add(new PixelTransform());

@@ -63,6 +63,41 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void DamagedPreferencesAreReportedInTheFile()
+    {
+        File.WriteAllText(_folder.PathOf("preferences.json"), "{ oops");
+        using var headless = new HeadlessEngine(_folder.Path);
+
+        GameController.GetInstance();
+
+        Assert.Contains("set aside", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void AThreadThatWaitsForTheDispatcherDoesNotHoldTheFile()
+    {
+        var patience = TimeSpan.FromSeconds(20);
+        using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, _folder.Path);
+        game.WaitFor(GUIState.mainMenu);
+        var handler = game.Controller.MobileLogHandler;
+        handler.UseInternalLogReader = true;
+        var worker = new Thread(() => Log.Error("trouble"));
+        var reader = new Thread(() => SpinWait.SpinUntil(() => handler.ReadLog().Any(line => line.EndsWith("trouble"))));
+        var isFileFree = false;
+
+        // The worker's request for the viewer has to wait until this action is over.
+        game.Level.GetMainThreadDispatcher().Dispatch(() =>
+        {
+            worker.Start();
+            reader.Start();
+            isFileFree = reader.Join(patience);
+        });
+        game.Step();
+
+        Assert.True(worker.Join(patience) && reader.Join(patience) && isFileFree);
+    }
+
+    [Fact]
     public void AnErrorOnAnotherThreadOpensTheViewerWhichShowsTheLogInBlocksAndScrolls()
     {
         using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, _folder.Path);

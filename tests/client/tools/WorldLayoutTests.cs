@@ -25,10 +25,10 @@ public sealed class WorldLayoutTests : IDisposable
     [Fact]
     public void The_shipped_export_is_up_to_date_and_gives_back_the_authored_boxes()
     {
-        Vector2 size = ConfigJson.Parse<CommonWorldData>(_game.Engine.Resources.ReadText("config/world.json")).worldSize;
+        Vector2 size = ConfigJson.Parse<CommonWorldData>(Shipped("world.json")).worldSize;
         var authored = WorldLayout.Build();
         authored.SaveTerrainToFile(size, _folder.Path);
-        Assert.Equal(_game.Engine.Resources.ReadText("config/" + GeneratorData.FILE_NAME), File.ReadAllText(Export));
+        Assert.Equal(Shipped(GeneratorData.FILE_NAME), File.ReadAllText(Export));
 
         var imported = WorldLayout.Import(ConfigJson.Parse<Dictionary<GeneratorType, GeneratorData>>(File.ReadAllText(Export)));
         imported.RecalculateAreas(size);
@@ -69,4 +69,6 @@ public sealed class WorldLayoutTests : IDisposable
     private static IEnumerable<(Vector2, Vector2)> Boxes(GeneratorsController layout) => layout.Generators
         .SelectMany(generator => generator.Areas)
         .Select(area => (Vector2.Round(area.Box.Offset * 100), Vector2.Round(area.Box.Size * 100)));
+
+    private string Shipped(string name) => File.ReadAllText(_game.Engine.Resources.PathOf("config/" + name));
 }

@@ -154,6 +154,18 @@ public sealed class ConnectionTests
         Assert.Equal(damaged.Message, lenient.Host.DataFolderProblem);
     }
 
+    [Fact]
+    public async Task A_broken_configuration_file_is_named()
+    {
+        using var folder = new TemporaryFolder();
+        await File.WriteAllTextAsync(Path.Join(folder.Path, "abilities.json"), "{ oops");
+
+        var error = await Assert.ThrowsAsync<ServerStartException>(
+            () => TestServer.StartAsync(new() { ConfigFolder = folder.Path }));
+
+        Assert.StartsWith(Path.Join(folder.Path, "abilities.json") + ": ", error.Message);
+    }
+
     private static Task WaitUntilAloneAsync(TestServer server, ProtocolClient client) => server.PlayUntilAsync(
         client,
         message => message.Is(OperationCodes.playerStatus) && message.Get<PlayerStatus>().playersAmount == 1,

@@ -71,6 +71,19 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AChildThatMovesOutAsItIsCreatedCostsItsSiblingsNothing()
+    {
+        var root = new SceneObject("root");
+        var leaver = root.AddChild("leaver").Add(Probe("leaver"));
+        root.AddChild("sibling").Add(Probe("sibling"));
+        leaver.On["create"] = () => leaver.Transform.SetParent(null);
+
+        Scenes.Active.Add(root);
+
+        Assert.Equal(["leaver.create", "leaver.enable", "sibling.create", "sibling.enable"], _journal);
+    }
+
+    [Fact]
     public void AThrowingCallbackIsLoggedAndTheFrameGoesOn()
     {
         _host.Add(Probe("a")).On["update"] = () => throw new InvalidOperationException("boom");

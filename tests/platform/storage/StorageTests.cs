@@ -24,7 +24,7 @@ public sealed class StorageTests : IDisposable
         var preferences = second.Engine.Preferences;
         Assert.Equal((-3, "Трюфель \"1\""), (preferences.GetInt("count"), preferences.GetString("name")));
         Assert.Equal(7, preferences.GetInt("name", fallback: 7));
-        Assert.False(preferences.HasKey("gone"));
+        Assert.Equal((-1, "absent"), (preferences.GetInt("gone", -1), preferences.GetString("gone", "absent")));
     }
 
     [Theory]

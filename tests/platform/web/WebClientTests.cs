@@ -41,7 +41,7 @@ public sealed class WebClientTests : IDisposable
 
         Assert.Contains("Authorization: Bearer token", received);
         Assert.True(SpinWait.SpinUntil(() => call.IsDone, 30_000));
-        Assert.Equal((400, true, "no"), (call.Response.StatusCode, call.Response.IsHttpError, call.Response.Text));
+        Assert.Equal((400, true, "no"), (call.Response.StatusCode, call.Response.Error is not null, call.Response.Text));
     }
 
     [Fact]
@@ -55,6 +55,6 @@ public sealed class WebClientTests : IDisposable
         _clock.Advance(request.Timeout);
 
         Assert.True(SpinWait.SpinUntil(() => call.IsDone, 30_000));
-        Assert.Equal((true, "Request timeout"), (call.Response.IsNetworkError, call.Response.Error));
+        Assert.Equal((0, "Request timeout"), (call.Response.StatusCode, call.Response.Error));
     }
 }

@@ -1,7 +1,16 @@
 namespace KelEngine.Helpers;
 
-/// <summary>Switches its object on when its renderer comes into view, and off when it leaves.</summary>
+/// <summary>Switches its object on when a renderer comes into view, and off when it leaves.</summary>
 public sealed class VisibilityDrivenActivator : Component
 {
-    protected override void OnCreate() => Object.Get<Renderer>().VisibilityChanged += Object.SetActive;
+    /// <summary>By default the nearest one above. One that is switched off with this object would never be seen again.</summary>
+    public Renderer? renderer;
+
+    protected override void OnCreate()
+    {
+        renderer ??= Transform.Parent?.Object.FindInParents<Renderer>() ?? Object.Get<Renderer>();
+        renderer.VisibilityChanged += Object.SetActive;
+    }
+
+    protected override void OnDestroy() => renderer?.VisibilityChanged -= Object.SetActive;
 }

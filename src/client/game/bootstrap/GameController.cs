@@ -19,10 +19,11 @@ public sealed class GameController
     private GameController()
     {
         GameConfiguration = GameConfig.Load(_engine.Resources);
-        SavesController.LoadSavesData(this);
 
+        // The log file comes before the saves, so that it tells of damage to them.
         MobileLogHandler.UseInternalLogReader = GameConfiguration.UseMobileInternalLogReader;
         MobileLogHandler.Initialize();
+        SavesController.LoadSavesData(this);
 
         var threads = GameConfiguration.MinMobileThreadPoolThreads;
         ThreadPool.GetMinThreads(out var workerThreads, out var ioThreads);

@@ -25,7 +25,7 @@ public sealed class PlayerInterpolator : Interpolator<NetworkTransformData, Play
         ref readonly var to = ref isEnabled ? ref _toState.data : ref Newest;
         ref readonly var nearest = ref t > 0.5f ? ref to : ref from;
 
-        var angle = from.rotation.Value + ShortestTurn(from.rotation.Value, to.rotation.Value) * t;
+        var angle = Maths.LerpAngle(from.rotation.Value, to.rotation.Value, t);
         Transform.Position = new Vector3(Vector2.Lerp(from.position.Value, to.position.Value, t), 0);
         Transform.Rotation = isEnabled ? angle + angleDelta : angle;
 
@@ -38,9 +38,6 @@ public sealed class PlayerInterpolator : Interpolator<NetworkTransformData, Play
         output.dangerType = nearest.dangerType;
         return true;
     }
-
-    /// <summary>In (-180, 180].</summary>
-    private static float ShortestTurn(float from, float to) => to - from - 360 * MathF.Ceiling((to - from - 180) / 360);
 
     /// <summary>What a state holds besides the position and rotation, which go straight to the transform.</summary>
     public struct PlayerInterpolationOutput

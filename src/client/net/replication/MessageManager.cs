@@ -37,13 +37,17 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
     private int _connectedAt;
     private long _prevUpdateTime;
 
+    public delegate void RPCHandleEvent(OperationResponse operationResponse);
+    public delegate void RPCReceiveEvent(OperationResponse operationResponse);
+    public delegate void EventReceiveEvent(OperationResponse eventData);
+
     /// <summary>An operation has fallen due and been applied. Those for the whole client are heard here.</summary>
-    public event Action<OperationResponse>? OnRPCHandle;
+    public event RPCHandleEvent? OnRPCHandle;
 
     /// <summary>An operation has arrived and waits for its time.</summary>
-    public event Action<OperationResponse>? OnRPCReceive;
+    public event RPCReceiveEvent? OnRPCReceive;
 
-    public event Action<OperationResponse>? OnEventReceive;
+    public event EventReceiveEvent? OnEventReceive;
 
     protected override void OnCreate()
     {

@@ -122,10 +122,10 @@ public sealed partial class KWSClientPeer
             switch (message.messageType)
             {
                 case MessageType.pingType:
-                    _serverTimeSynchronizer.EndPing((byte)parameters[ClockValueKey]!);
+                    ProcessPing((byte)parameters[ClockValueKey]!);
                     break;
                 case MessageType.timestampFetchType:
-                    _serverTimeSynchronizer.EndTimestampFetch((int)parameters[ClockValueKey]!, LocalTimeInMilliSeconds);
+                    ProcessTimestampFetch((int)parameters[ClockValueKey]!);
                     break;
                 case not (MessageType.operationType or MessageType.eventType):
                     throw new ArgumentOutOfRangeException("messageType", "Unknown message type");
@@ -160,6 +160,11 @@ public sealed partial class KWSClientPeer
         _batch.Add(NewRequest(MessageType.timestampFetchType, 0, []));
         SendMessages(socket);
     }
+
+    private void ProcessPing(byte id) => _serverTimeSynchronizer.EndPing(id);
+
+    private void ProcessTimestampFetch(int serverTimestamp) =>
+        _serverTimeSynchronizer.EndTimestampFetch(serverTimestamp, LocalTimeInMilliSeconds);
 
     private void ProcessSending(WebSocket socket)
     {

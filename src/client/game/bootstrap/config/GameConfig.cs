@@ -13,6 +13,7 @@ namespace Wildkin.Config;
 public sealed partial class GameConfig
 {
     public const string GAME_CONFIG_RESOURCE_NAME = "GameConfig";
+    private const string CONFIG_FOLDER = "config";
 
     private static readonly JsonSerializerOptions AssetFormat = new(ConfigJson.Options)
     {
@@ -72,7 +73,7 @@ public sealed partial class GameConfig
     public CommonWorldData WorldConfig => _configsManager.GetConfig<CommonWorldData>();
 
     /// <exception cref="InvalidDataException">The file is missing or broken; the message names it and the fault.</exception>
-    public static GameConfig Load(Resources resources) => ReadFiles(resources, read =>
+    public static GameConfig Load(Resources resources) => ConfigFiles.Read(resources.PathOf(CONFIG_FOLDER), read =>
     {
         var config = JsonSerializer.Deserialize<GameConfig>(read(GAME_CONFIG_RESOURCE_NAME), AssetFormat)
             ?? throw new JsonException("Expected an object, found null");
@@ -85,7 +86,7 @@ public sealed partial class GameConfig
     {
         _shareManager = new ShareManager(
             isFacebookShared || IsFacebookInitiallyShared, isTwitterShared || IsTwitterInitiallyShared, WebSiteAddress);
-        _configsManager = ReadFiles(Engine.Current.Resources, ConfigsManager.LoadAll);
+        _configsManager = ConfigFiles.Read(Engine.Current.Resources.PathOf(CONFIG_FOLDER), ConfigsManager.LoadAll);
     }
 
     public AbilityGUIData GetAbilityGUIData(AbilityTuple abilityTuple) => _abilitiesDataDictionary[abilityTuple];
@@ -96,20 +97,6 @@ public sealed partial class GameConfig
         _shareManager.Share(shareType, () => EventAggregator.OnShareSuccess.AddToQueue(this));
 
     public bool IsSocialShared(ShareType shareType) => _shareManager.IsShared(shareType);
-
-    /// <summary>Gives the parser the files by name, and blames a failure on the last one that it asked for.</summary>
-    private static T ReadFiles<T>(Resources resources, Func<Func<string, string>, T> parse)
-    {
-        var file = "";
-        try
-        {
-            return parse(name => resources.ReadText(file = $"config/{name}.json"));
-        }
-        catch (Exception error) when (error is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{resources.PathOf(file)}: {error.Message}", error);
-        }
-    }
 
     private void BuildTables()
     {
