@@ -16,18 +16,18 @@ public static class AnimalSkins
     public static Tables Tables { get; } = new(
         skinData:
         [
-            new(SkinID.piggy, Painted, Art("body-piggy"), Art("tail-piggy"), NoseID.piggy, MouthID.piggy,
-                customTailColor: Color.Hex(0xFFA9BE), customLegsColor: Color.Hex(0xF58BA8)),
+            new SkinData(SkinID.piggy, Painted, Art("body-piggy"), Art("tail-piggy"), NoseID.piggy, MouthID.piggy)
+                .WithTail(Color.Hex(0xFFA9BE)).WithLegs(Color.Hex(0xF58BA8)),
             new(SkinID.bear, Color.Hex(0xB98556), Art("body-bear"), Art("tail-stub"), NoseID.bear, MouthID.bear),
-            new(SkinID.panda, Painted, Art("body-panda"), Art("tail-stub"), NoseID.bear, MouthID.panda, EyesID.panda,
-                EarsID.panda, customTailColor: Soot, customLegsColor: Soot),
-            new(SkinID.foxy, Painted, Art("body-foxy"), Art("tail-foxy"), NoseID.foxy, MouthID.foxy, customLegsColor: Soot),
+            new SkinData(SkinID.panda, Painted, Art("body-panda"), Art("tail-stub"), NoseID.bear, MouthID.panda, EyesID.panda,
+                EarsID.panda).WithTail(Soot).WithLegs(Soot),
+            new SkinData(SkinID.foxy, Painted, Art("body-foxy"), Art("tail-foxy"), NoseID.foxy, MouthID.foxy).WithLegs(Soot),
             new(SkinID.doggy, Color.Hex(0xF2CB8A), Art("body-doggy"), Art("tail-doggy"), NoseID.doggy, MouthID.doggy),
             new(SkinID.eleph, Color.Hex(0xAEB9D2), Art("body-eleph"), Art("tail-tuft"), NoseID.eleph, MouthID.eleph),
-            new(SkinID.racoon, Painted, Art("body-racoon"), Art("tail-racoon"), NoseID.racoon, MouthID.racoon, EyesID.racoon,
-                customLegsColor: Soot),
-            new(SkinID.birdy, Color.Hex(0x5EC4F7), Art("body-birdy"), Art("tail-birdy"), NoseID.none, MouthID.birdy,
-                customLegsColor: Color.Hex(0xFFC83D)),
+            new SkinData(SkinID.racoon, Painted, Art("body-racoon"), Art("tail-racoon"), NoseID.racoon, MouthID.racoon,
+                EyesID.racoon).WithLegs(Soot),
+            new SkinData(SkinID.birdy, Color.Hex(0x5EC4F7), Art("body-birdy"), Art("tail-birdy"), NoseID.none, MouthID.birdy)
+                .WithLegs(Color.Hex(0xFFC83D)),
             new(SkinID.cow, Painted, Art("body-cow"), Art("tail-tuft"), NoseID.cow, MouthID.cow, EyesID.cow),
             Tiger(SkinID.tiger, Color.Hex(0xFFAE2B), EyesID.standard),
             Tiger(SkinID.tigerWhite, Color.Hex(0xEAF3FF), EyesID.cow),
@@ -43,8 +43,14 @@ public static class AnimalSkins
     internal static Sprite Art(string name) => Sprite.Named($"animal/{name}");
 
     private static SkinData Tiger(SkinID id, Color fur, EyesID eyes) =>
-        new(id, Painted, Art($"body-{id}"), Art("tail-tiger"), NoseID.foxy, MouthID.tiger, eyes,
-            customTailColor: fur, customLegsColor: fur);
+        new SkinData(id, Painted, Art($"body-{id}"), Art("tail-tiger"), NoseID.foxy, MouthID.tiger, eyes)
+            .WithTail(fur).WithLegs(fur);
+
+    private static SkinData WithTail(this SkinData skin, Color color) =>
+        skin with { customTailColor = color, hasTailCustomColor = true };
+
+    private static SkinData WithLegs(this SkinData skin, Color color) =>
+        skin with { customLegsColor = color, haveLegsCustomColor = true };
 
     private static TeethData Teeth(TeethID id) =>
         new(id, Art($"teeth-{id}"), id == TeethID.poison ? Color.Hex(0xB4F56A) : Color.White, Vector2.One, Vector2.Zero);

@@ -57,7 +57,10 @@ internal sealed class NameTag
         bubble.Add(new LayoutGroup { Axis = Axis.Vertical, Padding = new Vector2(16, 9) });
         chat.AddChild("Pointer").Add(new Image { Sprite = AnimalSkins.Art("chat-pointer") })
             .RectTransform.AnchoredPosition = new Vector2(0, 4.5f);
-        return bubble.AddChild("Message").Add(new Label { Font = Font.Bold, FontSize = 18, Color = Theme.Ink, Wraps = true });
+        var message = bubble.AddChild("Message")
+            .Add(new Label { Font = Font.Bold, FontSize = 18, Color = Theme.Ink, Wraps = true, Overflow = TextOverflow.Cut });
+        message.RectTransform.MaxHeight = 110;
+        return message;
     }
 
     private static AnimatorGraph<SceneObject> BuildPopUp()

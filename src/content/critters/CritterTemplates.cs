@@ -73,7 +73,8 @@ public static class CritterTemplates
         var figure = root.AddChild("Size").AddChild("Figure");
         var left = figure.AddChild("Left");
         left.Transform.LocalScale = new Vector3(-1, 1, 1);
-        var (frontLeft, frontRight, hindLeft, hindRight) = (Add(left, front), Add(figure, front), Add(left, hind), Add(figure, hind));
+        var (frontLeft, frontRight) = (Add(left, front), Add(figure, front));
+        var (hindLeft, hindRight) = (Add(left, hind), Add(figure, hind));
         var tailJoint = Add(figure, tail);
         root.Add(new BatchingSaver { renderer = Add(figure, body).Object.Get<SpriteRenderer>() });
         var rig = new CritterRig(figure.Transform, Add(figure, head), tailJoint,

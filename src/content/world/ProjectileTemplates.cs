@@ -47,8 +47,9 @@ public static class ProjectileTemplates
     {
         root.Add<KelNetworkView>();
 
-        // A projectile's states simply stop when it lands, which must not be taken for lag.
-        root.Add(new SimpleProjectileInterpolator { accumulatesLag = false });
+        // A projectile's states simply stop when it lands, which must not be taken for lag. It flies on the clock of the
+        // operations, or it would still be sliding after it has splashed.
+        root.Add(new SimpleProjectileInterpolator { accumulatesLag = false, interpolationTime = 50 });
     }
 
     private static SpitController.SpitData[] SpitLooks(string art, float alpha) =>

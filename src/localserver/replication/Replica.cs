@@ -9,6 +9,7 @@ internal sealed class Replica(short id, Entity entity)
     private const ChangeFlags EVERYTHING = (ChangeFlags)byte.MaxValue;
 
     private NetworkTransformData? _sent;
+    private Vector2 _sentPosition = entity.Position;
 
     public short Id { get; } = id;
     public Entity Entity { get; } = entity;
@@ -31,8 +32,10 @@ internal sealed class Replica(short id, Entity entity)
     /// <summary>Sends this tick's state, if the entity is of a kind that has one.</summary>
     public void SendState(Outbox outbox, Animal viewer)
     {
-        if (Entity is Hazard { IsMoving: true })
+        // What has come to rest in this tick still owes its last step.
+        if (Entity is Hazard hazard && (hazard.IsMoving || hazard.Position != _sentPosition))
         {
+            _sentPosition = Entity.Position;
             outbox.State(Id, new SimpleProjectileTransformData(Entity.Position));
         }
         else if (Entity is Creature creature)

@@ -200,6 +200,29 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.True(_paddock.Game.Shows("Rex"));
     }
 
+    [Fact]
+    public void AReusedNameTagIsNeverSeenWhereItsLastAnimalWas()
+    {
+        var first = _paddock.Spawn(new Vector2(-4, 0));
+        _paddock.Run(0.2);
+        _paddock.Remove(first);
+
+        var reused = _paddock.Spawn(new Vector2(4, 0));
+        Assert.Equal(4, reused.nicknameCanvasObject.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(2000, true)]
+    public void AChatBubbleHoldsTheLongestMessageAndCutsAnythingLonger(int length, bool isCut)
+    {
+        var animal = _paddock.Spawn();
+        _paddock.Tell(animal, OperationCodes.chatOutput, new string('W', length));
+        _paddock.Run(0.5);
+
+        Assert.Equal(isCut, animal.animationController.chatText.Layout.IsCut);
+    }
+
     private static List<TValue> Record<T, TValue>(EventGroup<T> group, Func<T, TValue> read) where T : BaseEventArgs
     {
         var seen = new List<TValue>();

@@ -99,6 +99,18 @@ public sealed class AbilityTests
     }
 
     [Fact]
+    public void A_puddle_is_shown_where_it_lies()
+    {
+        var (match, player) = Match.Empty();
+        match.AddDummy(VICTIM_MASS, new Vector2(0, 5));
+        Use(player, AbilityID.spit, none);
+        match.Run(1);
+
+        var shown = player.Objects.Values.Single(mirrored => mirrored.Type == ObjectTypeID.spit);
+        Assert.Equal(match.World.Entities.OfType<SpitGlob>().Single().Position.Y, shown.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void Charges_and_cooldowns_are_kept_and_reported()
     {
         var (match, player) = Match.Empty();

@@ -102,7 +102,7 @@ public sealed class PlayTests
         Assert.Equal((350, true), (player.Own!.State.mass, player.Own.Has(AnimationState.egged)));
 
         match.World.Remove(giant);
-        match.RunUntil("the server picks for a silent client", () => !player.Own.Has(AnimationState.egged));
+        match.RunUntil("the server picks for a silent client", () => !player.Own.Has(AnimationState.egged), limitSeconds: 31);
         Assert.Equal((0, 3), (player.PicksOwed, player.Animal.Level));
     }
 

@@ -6,7 +6,7 @@ internal sealed partial class Animal
     /// <summary>The egg stays shut while the client's level-up screen closes.</summary>
     private const float HATCH_SECONDS = 0.6f;
 
-    /// <summary>A client miscounts a level-up that arrives before it is back on the game screen.</summary>
+    /// <summary>So that a player gets to see the arena between two level-up screens.</summary>
     private const float PAUSE_BETWEEN_OFFERS = 2;
 
     private readonly List<Ability> _abilities = [];
@@ -28,8 +28,8 @@ internal sealed partial class Animal
     /// <summary>The gene level of each ability, from 1.</summary>
     public Func<AbilityID, int> GeneLevel { get; init; } = static _ => 1;
 
-    /// <summary>A client picks by itself when its countdown ends, so the server waits a little longer than that.</summary>
-    private float PickPatience => Brain is null ? World.Rules.Player.generalEggedTime + 5 : 1.2f;
+    /// <summary>A client picks by itself when its countdown ends, which stands still during a share.</summary>
+    private float PickPatience => Brain is null ? World.Rules.Player.shareEggedTime : 1.2f;
 
     public Ability? InSlot(int slot) => _abilities.ElementAtOrDefault(Perk is null ? slot : slot + 1);
 

@@ -25,6 +25,9 @@ public sealed class RectTransform : Component
     /// <inheritdoc cref="Width"/>
     public float? Height { get; set => Change(ref field, value); }
 
+    /// <summary>Caps a height that fits the content.</summary>
+    public float MaxHeight { get; set => Change(ref field, value); } = float.PositiveInfinity;
+
     public Vector2 SizeDelta
     {
         get => new(Width ?? 0, Height ?? 0);
@@ -107,7 +110,7 @@ public sealed class RectTransform : Component
 
     internal float MeasureWidth() => Width ?? Content?.MeasureWidth() ?? 0;
 
-    internal float MeasureHeight(float width) => Height ?? Content?.MeasureHeight(width) ?? 0;
+    internal float MeasureHeight(float width) => Height ?? Math.Min(Content?.MeasureHeight(width) ?? 0, MaxHeight);
 
     internal void AssignSlot(Rect slot) => _slot = slot;
 

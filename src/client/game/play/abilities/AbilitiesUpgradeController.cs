@@ -35,8 +35,10 @@ public sealed partial class AbilitiesUpgradeController : EventListener
         _networkManager = Object.Get<NetworkManager>();
 
         _networkManager.OnAuthenticate += OnAuthenticate;
-        Listen(EventAggregator.OnAbilityUpgradeAbilityUpgradeButtonClicked, (_, e) => Request(OperationCodes.upgradeAbility, e.value));
-        Listen(EventAggregator.OnAbilityUpgradeGeneAssembleButtonClicked, (_, e) => Request(OperationCodes.assembleAbilityGene, e.value));
+        Listen(EventAggregator.OnAbilityUpgradeAbilityUpgradeButtonClicked,
+            (_, e) => Request(OperationCodes.upgradeAbility, e.value));
+        Listen(EventAggregator.OnAbilityUpgradeGeneAssembleButtonClicked,
+            (_, e) => Request(OperationCodes.assembleAbilityGene, e.value));
         Listen(EventAggregator.OnAbilityUpgradeInfoButtonClicked, (_, e) => UpdateInfo(_selectedAbility = e.value));
         Listen(EventAggregator.OnAbilityUpgradeCloseButtonClicked, (_, _) => _levelController.GameOver());
     }
@@ -83,7 +85,8 @@ public sealed partial class AbilitiesUpgradeController : EventListener
     private static List<UpgradeParamGUIInfo> GetParamsInfo(AbilitiesInfo.GeneralUpgradeData rules, int level)
     {
         string ValueAfter(int steps, AbilitiesInfo.GeneralUpgradeDescriptionData value) => string.Format(
-            CultureInfo.InvariantCulture, value.pattern, Maths.Lerp(value.from, value.to, (float)steps / rules.genesToUpgrade.Length));
+            CultureInfo.InvariantCulture, value.pattern,
+            Maths.Lerp(value.from, value.to, (float)steps / rules.genesToUpgrade.Length));
 
         return [.. rules.paramsDescriptions.Select(
             param => new UpgradeParamGUIInfo(param.Key, ValueAfter(level - 1, param.Value), ValueAfter(level, param.Value)))];

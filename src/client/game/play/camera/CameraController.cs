@@ -1,4 +1,4 @@
-using KelEngine.Platform.Rendering;
+using KelEngine.Helpers;
 using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Controllers;
@@ -25,7 +25,10 @@ public sealed class CameraController : Component
     public float chargeShakeAmplitude = 0.5f;
     public float chargeShakeFrequency = 10;
     public float chargeDampingSigma = 10;
+    public CursorData[] cursors = [];
 
+    private Dictionary<CursorIDs, CursorData> _cursorsDict = null!;
+    private CursorIDs _currCursor = CursorIDs.defaultCursor;
     private Camera _camera = null!;
     private Transform? _followee;
     private float _targetSize = 5;
@@ -37,8 +40,10 @@ public sealed class CameraController : Component
     private double _roarShakeTime;
     private double _trampShakeTime;
 
-    /// <summary>Only recorded: the pointer keeps the system's look.</summary>
-    public CursorIDs CurrentCursor { get; private set; } = CursorIDs.defaultCursor;
+    public sealed record CursorData(CursorIDs id, Texture texture, Vector2 hotspot);
+
+    /// <summary>The row of the cursor last asked for, if it has one. Only recorded: the pointer keeps the system's look.</summary>
+    public CursorData? CurrentCursor => _cursorsDict.GetValueOrDefault(_currCursor);
 
     private float PortraitMultiplier =>
         useAspectAsPortraitMultiplier ? (float)Screen.Height / Screen.Width : sizePortraitMultiplier;
@@ -47,6 +52,7 @@ public sealed class CameraController : Component
     {
         _camera = Object.Get<Camera>();
         _targetSize = _camera.OrthographicSize;
+        _cursorsDict = cursors.ToDictionary(cursor => cursor.id);
     }
 
     protected override void LateUpdate()
@@ -92,9 +98,9 @@ public sealed class CameraController : Component
 
     public void SetCameraActive(bool isActive) => _camera.Enabled = isActive;
 
-    public bool IsLandscape() => KelEngine.Helpers.ScreenOrientationHelper.IsLandscape();
+    public bool IsLandscape() => ScreenOrientationHelper.IsLandscape();
 
-    public void SetCursor(CursorIDs cursor) => CurrentCursor = cursor;
+    public void SetCursor(CursorIDs cursor) => _currCursor = cursor;
 
     public void SetDefaultCursor() => SetCursor(CursorIDs.defaultCursor);
 

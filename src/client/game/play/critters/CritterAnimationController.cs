@@ -28,8 +28,9 @@ public sealed class CritterAnimationController : Component
     private bool _isFlying;
     private Vector2 _holePosition;
 
-    /// <summary>Carries one flag, and whether it was set or cleared.</summary>
-    public event Action<AnimationState, bool>? OnAnimationStateChanged;
+    public delegate void OnAnimationStateChangedEvent(AnimationState flag, bool isSet);
+
+    public event OnAnimationStateChangedEvent? OnAnimationStateChanged;
 
     protected override void Update()
     {

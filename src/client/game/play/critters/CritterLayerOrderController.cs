@@ -1,8 +1,6 @@
 using KelEngine.Effects;
 using static Wildkin.Common.Records.NetworkTransformData;
 
-namespace Wildkin.Controllers.Critters;
-
 /// <summary>Draws a critter over others while it is in the air and under them while it digs. Maximums are exclusive.</summary>
 public sealed class CritterLayerOrderController : Component
 {

@@ -12,8 +12,11 @@ public static class DeltaStates
     public static void InsertDelta(
         this PlayerInterpolator interpolator, Dictionary<byte, object?> networkData, ref NetworkTransformData baseState)
     {
-        if (networkData.GetValueOrDefault(ParameterKeys.PAYLOAD) is NetworkTransformData state)
+        var timestamp = (int)networkData[ParameterKeys.TIMESTAMP]!;
+        NetworkTransformData state;
+        if (networkData.TryGetValue(ParameterKeys.PAYLOAD, out var payload))
         {
+            state = (NetworkTransformData)payload!;
             state.DecompressData(baseState);
             state.AdjustBaseData(ref baseState);
         }
@@ -22,7 +25,6 @@ public static class DeltaStates
             state = baseState.DeepCopy();
         }
 
-        var timestamp = (int)networkData[ParameterKeys.TIMESTAMP]!;
         interpolator.Insert(state, timestamp, isImmediately: false, isLast: networkData.ContainsKey(IS_LAST));
     }
 }

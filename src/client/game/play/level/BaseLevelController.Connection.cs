@@ -3,7 +3,7 @@ using static Wildkin.Config.GameConfig;
 
 namespace Wildkin.Controllers;
 
-public sealed partial class BaseLevelController
+public partial class BaseLevelController
 {
     // Seconds.
     public float delayBeforeConnect = 1;
@@ -44,15 +44,15 @@ public sealed partial class BaseLevelController
             networkManager.Connect(_serverName, Game.ServerPort, isActiveConnection: Game.GameScreenID == GameScreenID.game);
     }
 
-    private void OnConnect() => StartRoutine(SendConnectionDataAfterDelay());
+    protected virtual void OnConnect() => StartRoutine(SendConnectionDataAfterDelay());
 
-    private void OnFailedToConnect()
+    protected virtual void OnFailedToConnect()
     {
         EventAggregator.OnConnectingToGameFailed.Force(this);
         GameOver();
     }
 
-    private void OnDisconnect() => StartRoutine(LeaveAfterDelay());
+    protected virtual void OnDisconnect() => StartRoutine(LeaveAfterDelay());
 
     private IEnumerable<Wait> SendConnectionDataAfterDelay()
     {

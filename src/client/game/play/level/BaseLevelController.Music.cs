@@ -2,7 +2,7 @@ using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Controllers;
 
-public sealed partial class BaseLevelController
+public partial class BaseLevelController
 {
     public SoundIDs[] mainMenuMusic = [];
     public SoundIDs[] gameMusic = [];

@@ -5,7 +5,7 @@ using static Wildkin.Config.GameConfig;
 namespace Wildkin.Controllers;
 
 // A hosting page calls these by name, with text. Text that makes no sense is ignored.
-public sealed partial class BaseLevelController
+public partial class BaseLevelController
 {
     /// <summary>Page mode: a hosting page, not the menu, drives loading and connecting.</summary>
     public bool connectFromHTML;

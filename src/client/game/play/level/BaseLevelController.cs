@@ -14,7 +14,7 @@ using static Wildkin.Config.GameConfig;
 namespace Wildkin.Controllers;
 
 /// <summary>The hub of one load of the game scene: it hands out the managers and takes the level from start to end.</summary>
-public sealed partial class BaseLevelController : EventListener
+public partial class BaseLevelController : EventListener
 {
     public NetworkManager networkManager = null!;
     public MessageManager messageManager = null!;
@@ -48,8 +48,9 @@ public sealed partial class BaseLevelController : EventListener
         networkManager.OnDisconnect += OnDisconnect;
 
         // Ahead of the other listeners, which ask for the view.
-        Listen(EventAggregator.OnPlayerInstantiated, (_, e) => PlayerNetworkView = e.value, priority: -1);
+        Listen(EventAggregator.OnPlayerInstantiated, OnPlayerInstantiated, priority: -1);
         Listen(EventAggregator.OnScenesLoaded, OnScenesLoaded);
+        Listen(EventAggregator.OnGUIStateChanged, OnGUIStateChanged);
         Listen(EventAggregator.OnGUITransitionOver, OnGUITransitionOver);
         Listen(EventAggregator.OnLevelStateChanged, OnLevelStateChanged);
     }
@@ -112,7 +113,7 @@ public sealed partial class BaseLevelController : EventListener
         Game.RestartScene(loadAdditionalGUIScene: true);
     }
 
-    private void OnScenesLoaded(object? sender, BaseEventArgs e)
+    protected virtual void OnScenesLoaded(object? sender, BaseEventArgs e)
     {
         _guiSwitcher = ScenesHelper.FindObjectOfTypeInAllScenes<GUISwitcher>();
         _soundController = ScenesHelper.FindObjectOfTypeInAllScenes<SoundController>();
@@ -128,14 +129,18 @@ public sealed partial class BaseLevelController : EventListener
         CompleteLoading();
     }
 
+    protected virtual void OnGUIStateChanged(object? sender, GUIStateEventArgs e)
+    {
+    }
+
     // These two screens have no animal whose spawn would start the level.
-    private void OnGUITransitionOver(object? sender, GUIStateEventArgs e)
+    protected virtual void OnGUITransitionOver(object? sender, GUIStateEventArgs e)
     {
         if (e.toState is GUIState.skinChanger or GUIState.upgradeAbilities)
             EventAggregator.OnLevelStateChanged.AddToQueue(this, new(LevelState.start));
     }
 
-    private void OnLevelStateChanged(object? sender, LevelStateEventArgs e)
+    protected virtual void OnLevelStateChanged(object? sender, LevelStateEventArgs e)
     {
         if (e.levelState <= LevelState)
             return;
@@ -146,6 +151,8 @@ public sealed partial class BaseLevelController : EventListener
             Log.Info("Game over");
         LevelState = e.levelState;
     }
+
+    private void OnPlayerInstantiated(object? sender, NetworkEventArgs e) => PlayerNetworkView = e.value;
 
     private void StartLevel()
     {

@@ -30,13 +30,12 @@ public sealed class MapController : EventListener
     protected override void Update()
     {
         var outputs = _cachedMapMarkersEventArgs.value;
-        var dt = (int)MathF.Round(Time.UnscaledDeltaTime * 1000);
         var hasMoved = false;
         outputs.Clear();
         for (var i = 0; i < _activeMarkersAmount; i++)
         {
             MapMarkerInterpolationOutput output = default;
-            hasMoved |= _interpolators[i].Step(ref output, dt);
+            hasMoved |= _interpolators[i].Step(ref output, Time.UnscaledDeltaMilliseconds);
             outputs.Add(output);
         }
 

@@ -1,12 +1,11 @@
 using KelEngine.Events;
 using KelEngine.Input;
 using Wildkin.Common.Protocol;
+using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
 using Wildkin.Events.EventArgs;
 using Wildkin.Global;
 using static KelEngine.Config.EngineConfig;
-
-namespace Wildkin.Controllers;
 
 /// <summary>Opens and closes the chat with its key, and sends what was typed in the own animal's name.</summary>
 public sealed class ChatController : EventListener

@@ -38,7 +38,8 @@ public sealed partial class CustomizationController : EventListener
         _networkManager.OnAuthenticate += OnAuthenticate;
         Listen(EventAggregator.OnCustomizationSkinSelectButtonClicked, (_, e) => Request(OperationCodes.selectSkin, e.value));
         Listen(EventAggregator.OnCustomizationSkinBuyButtonClicked, (_, e) => Request(OperationCodes.unlockSkin, e.value));
-        Listen(EventAggregator.OnCustomizationSkinShareButtonClicked, (_, e) => Config.SocialShare(GetSkinData(e.value).shareType));
+        Listen(EventAggregator.OnCustomizationSkinShareButtonClicked,
+            (_, e) => Config.SocialShare(GetSkinData(e.value).shareType));
         Listen(EventAggregator.OnCustomizationSkinCloseButtonClicked, OnCustomizationSkinCloseButtonClicked);
         Listen(EventAggregator.OnShareSuccess, OnShareSuccess);
         Listen(EventAggregator.OnGUIStateChanged, OnGUIStateChanged);

@@ -9,7 +9,7 @@ public sealed partial class PlayerAnimationController
     private const string FEARED_MOUTH = "fearedMouth";
 
     /// <summary>The bools and triggers that are set exactly while a flag is.</summary>
-    private static readonly Dictionary<AnimationState, int[]> FLAG_PARAMETERS = new()
+    private static readonly Dictionary<AnimationState, int[]> FlagParameters = new()
     {
         [AnimationState.lunge] = Hashes("isJumping"),
         [AnimationState.sprint] = Hashes("isSprinting"),
@@ -29,8 +29,8 @@ public sealed partial class PlayerAnimationController
         [AnimationState.stompEffect] = Hashes("isStomping"),
     };
 
-    private static readonly int IS_IN_HOLE = Animator.Hash("isInHole");
-    private static readonly int IS_ME_IN_HOLE = Animator.Hash("isMeInHole");
+    private static readonly int IsInHole = Animator.Hash("isInHole");
+    private static readonly int IsMeInHole = Animator.Hash("isMeInHole");
 
     // In tens of sorting orders. Each is drawn at random, so that two animals in the air seldom share an order.
     public int flyOrderIncrementMin = 2001;
@@ -68,7 +68,7 @@ public sealed partial class PlayerAnimationController
     /// <summary>What lasts for as long as a flag does.</summary>
     private void Follow(AnimationState flag, bool isSet)
     {
-        foreach (var parameter in FLAG_PARAMETERS.GetValueOrDefault(flag, []))
+        foreach (var parameter in FlagParameters.GetValueOrDefault(flag, []))
             animator.SetBool(parameter, isSet);
 
         switch (flag)
@@ -86,7 +86,7 @@ public sealed partial class PlayerAnimationController
                 ShiftOrder(isSet, "leapIncrement", leapOrderIncrementMin, leapOrderIncrementMax);
                 break;
             case AnimationState.burrow:
-                animator.SetBool(_networkView.IsMine ? IS_ME_IN_HOLE : IS_IN_HOLE, isSet);
+                animator.SetBool(_networkView.IsMine ? IsMeInHole : IsInHole, isSet);
                 ShiftOrder(isSet, "burrowIncrement", burrowOrderIncrementMin, burrowOrderIncrementMax);
                 _isUnburrowing = !isSet;
                 _holePosition = Transform.Position;

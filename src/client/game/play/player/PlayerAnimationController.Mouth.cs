@@ -6,8 +6,8 @@ namespace Wildkin.Controllers;
 
 public sealed partial class PlayerAnimationController
 {
-    private static readonly int OPEN_MOUTH = Animator.Hash("openMouth");
-    private static readonly int FEAR_MOUTH = Animator.Hash("fearMouth");
+    private static readonly int OpenMouth = Animator.Hash("openMouth");
+    private static readonly int FearMouth = Animator.Hash("fearMouth");
 
     /// <summary>In the body's units.</summary>
     public float sightRadius = 19;
@@ -69,15 +69,15 @@ public sealed partial class PlayerAnimationController
         if (!pose.isImmediately)
             return;
 
-        animator.SetFloat(OPEN_MOUTH, pose.openMouth);
-        animator.SetFloat(FEAR_MOUTH, pose.fearMouth);
+        animator.SetFloat(OpenMouth, pose.openMouth);
+        animator.SetFloat(FearMouth, pose.fearMouth);
     }
 
     private void MoveMouth()
     {
         _mouthPriorityStack.Update();
-        Approach(OPEN_MOUTH, _mouthOpenTarget, openMouthSmooth);
-        Approach(FEAR_MOUTH, _mouthFearTarget, fearMouthSmooth);
+        Approach(OpenMouth, _mouthOpenTarget, openMouthSmooth);
+        Approach(FearMouth, _mouthFearTarget, fearMouthSmooth);
     }
 
     private void Approach(int parameter, float target, float rate)

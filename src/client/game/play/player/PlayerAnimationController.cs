@@ -16,11 +16,11 @@ namespace Wildkin.Controllers;
 /// <summary>How a player's animal looks and sounds: it turns the replicated flags into poses, effects and shadows.</summary>
 public sealed partial class PlayerAnimationController : Component
 {
-    private static readonly int RUN_SPEED = Animator.Hash("runSpeed");
-    private static readonly int SPRINT_SPEED = Animator.Hash("sprintSpeed");
-    private static readonly int HEIGHT = Animator.Hash("height");
-    private static readonly int IS_BITING = Animator.Hash("isBiting");
-    private static readonly int CHAT_MESSAGE = Animator.Hash("chatMessage");
+    private static readonly int RunSpeed = Animator.Hash("runSpeed");
+    private static readonly int SprintSpeed = Animator.Hash("sprintSpeed");
+    private static readonly int Height = Animator.Hash("height");
+    private static readonly int IsBiting = Animator.Hash("isBiting");
+    private static readonly int ChatMessage = Animator.Hash("chatMessage");
 
     public Animator animator = null!;
 
@@ -102,9 +102,9 @@ public sealed partial class PlayerAnimationController : Component
         skinChanger.ChangeLegs(LegsID.standard);
     }
 
-    public void SetRunSpeed(float speed) => animator.SetFloat(RUN_SPEED, speed);
+    public void SetRunSpeed(float speed) => animator.SetFloat(RunSpeed, speed);
 
-    public void SetSprintSpeed(float speed) => animator.SetFloat(SPRINT_SPEED, speed);
+    public void SetSprintSpeed(float speed) => animator.SetFloat(SprintSpeed, speed);
 
     public void SetCrown(bool hasCrown) => crown.SetActive(hasCrown);
 
@@ -113,7 +113,7 @@ public sealed partial class PlayerAnimationController : Component
         if (!animator.IsInitialized)
             return;
 
-        animator.SetBool(IS_BITING, true);
+        animator.SetBool(IsBiting, true);
         if (_networkView.IsMine)
             GameSounds.Play(SoundIDs.bite);
     }
@@ -121,7 +121,7 @@ public sealed partial class PlayerAnimationController : Component
     public void ShowChatMessage(string? message)
     {
         chatText.Text = message ?? "";
-        numberAnimator.SetTrigger(CHAT_MESSAGE);
+        numberAnimator.SetTrigger(ChatMessage);
     }
 
     public void OnAbilityValueChanged(AbilityID abilityID, float value)
@@ -224,7 +224,7 @@ public sealed partial class PlayerAnimationController : Component
         PlaceShadows();
 
         // The further the shadow, the nearer the animal is to the eye.
-        animator.SetFloat(HEIGHT, Vector3.Distance(_currentShadowShift / Scale, normalShadowShift));
+        animator.SetFloat(Height, Vector3.Distance(_currentShadowShift / Scale, normalShadowShift));
     }
 
     private void PlaceShadows()

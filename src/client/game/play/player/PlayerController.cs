@@ -58,7 +58,7 @@ public sealed partial class PlayerController : PoolableComponent, INetworkable, 
                 return;
 
             field = _prevMass = value;
-            var config = Config.PlayerConfig;
+            var config = PlayerConfig;
             MassAffector.AffectParams(
                 value, config.massStep, config.minScalingMass, config.maxScalingMass, config.minScale, config.maxScale,
                 minCameraSize, maxCameraSize, out var scale, out var cameraSize);
@@ -94,6 +94,8 @@ public sealed partial class PlayerController : PoolableComponent, INetworkable, 
         set => skinChanger.ChangeBodyColor(value);
     }
 
+    private static CommonPlayerData PlayerConfig => Config.PlayerConfig;
+
     private static GameConfig Config => GameController.GetInstance().GameConfiguration;
 
     private bool IsMine => _networkView is { IsMine: true };
@@ -124,7 +126,7 @@ public sealed partial class PlayerController : PoolableComponent, INetworkable, 
     protected override void Update()
     {
         PlayerInterpolator.PlayerInterpolationOutput output = default;
-        if (_interpolator.Step(ref output, (int)MathF.Round(Time.UnscaledDeltaTime * 1000)))
+        if (_interpolator.Step(ref output, Time.UnscaledDeltaMilliseconds))
             Apply(output);
         if (!IsMine)
             return;

@@ -22,7 +22,8 @@ public sealed partial class SkinChanger
     public sealed record SkinData(
         SkinID skinID, Color customBodyColor, Sprite bodySprite, Sprite? tailSprite, NoseID noseID, MouthID mouthID,
         EyesID eyesID = EyesID.standard, EarsID earsID = EarsID.none,
-        Color? customTailColor = null, Color? customLegsColor = null,
+        Color customTailColor = default, bool hasTailCustomColor = false,
+        Color customLegsColor = default, bool haveLegsCustomColor = false,
         LegsID defaultLegsID = LegsID.standard, TeethID defaultTeethID = TeethID.standard);
 
     public sealed record TeethData(TeethID teethID, Sprite sprite, Color color, Vector2 scale, Vector2 offset);

@@ -121,9 +121,9 @@ public sealed partial class SkinChanger : Component
     private void Paint(Color color)
     {
         Tint(body, color);
-        Tint(tail, CurrentSkin.customTailColor ?? color);
+        Tint(tail, CurrentSkin.hasTailCustomColor ? CurrentSkin.customTailColor : color);
         Tint(nose, _nose is { hasBodyColor: true } ? color : Color.White);
-        TintLegs(CurrentSkin.customLegsColor ?? color);
+        TintLegs(CurrentSkin.haveLegsCustomColor ? CurrentSkin.customLegsColor : color);
     }
 
     private void TintLegs(Color color)
