@@ -99,6 +99,18 @@ public sealed class AbilityTests
     }
 
     [Fact]
+    public void A_charge_tosses_aside_even_who_stands_dead_ahead()
+    {
+        var (match, player) = Match.Empty();
+        var victim = match.AddDummy(2000, new Vector2(0, 5));
+        Use(player, AbilityID.charge, none);
+        match.Run(3);
+
+        Assert.InRange(victim.Position.Y, 4, 6.5f);
+        Assert.InRange(player.Own!.Position.Y, 15, 25);
+    }
+
+    [Fact]
     public void A_puddle_is_shown_where_it_lies()
     {
         var (match, player) = Match.Empty();
