@@ -131,10 +131,13 @@ public sealed class MatchScenarios
             Save("revive");
             game.Click("Continue");
             Save("video-loading");
+            Assert.True(game.Shows("Loading a video..."));
+            Assert.Null(game.FindControl("Give up"));
             game.WaitUntil("the video plays", () => game.Shows("Rewarded video"));
             game.Run(1);
             Save("video");
             Hatch();
+            Assert.False(game.Shows("Loading a video..."));
         }
 
         public void DieAndDoubleTheReward()
