@@ -101,6 +101,18 @@ public sealed class SkillPanelTests : IDisposable
         Assert.Equal([lunge, roar], used);
     }
 
+    [Fact]
+    public void TheHintNeverPointsAtTheEmptySlotOfANewAnimal()
+    {
+        _match.Confirm(lunge).Run(16);
+        Assert.True(_match.Game.Shows("Press Q"));
+        _match.Die().Run();
+        _match.Spawn();
+        Assert.False(_match.Game.Shows("Press Q"));
+        _match.Confirm(spit).Run(16);
+        Assert.True(_match.Game.Shows("Press Q"));
+    }
+
     private SkillPanel Panel(int slot) => _match.Game.Find<GUISkillPanels>().skillPanels[slot].Get()!;
 
     private void AssertShows(int slot, string counter, double fill)

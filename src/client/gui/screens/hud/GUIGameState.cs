@@ -83,7 +83,7 @@ public sealed partial class GUIGameState : GUIStateBase
     // A revived animal starts over: nothing of its last life may still be counting.
     private void OnPlayerInstantiated(object? sender, NetworkEventArgs e)
     {
-        StopAllRoutines();
+        WithdrawAbilityTutorial();
         ShowCrownCounter(false);
         _realLevel = 1;
         ShowExperience();
