@@ -1,7 +1,6 @@
-using System.Globalization;
 using System.Xml;
+using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace KelEngine.Platform.Rendering;
 
@@ -13,16 +12,16 @@ public sealed class Artwork
     /// <exception cref="InvalidDataException">The root element lacks a size or a view box.</exception>
     public Artwork(string name, string svg)
     {
-        (Name, _paint) = (name, canvas => PaintSvg(canvas, svg));
+        Name = name;
         try
         {
-            using var root = XmlReader.Create(new StringReader(svg));
-            root.MoveToContent();
+            var root = XElement.Parse(svg);
+            _paint = canvas => PaintSvg(canvas, root);
             float[] box = Numbers(root, "viewBox", 4);
             Bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
             Width = (int)MathF.Ceiling(Numbers(root, "width", 1)[0]);
             Height = (int)MathF.Ceiling(Numbers(root, "height", 1)[0]);
-            if (root.GetAttribute("data-slice") is not null && Numbers(root, "data-slice", 4) is var slice)
+            if (root.Text("data-slice") is not null && Numbers(root, "data-slice", 4) is var slice)
                 Slice = new SpriteSlice(slice[0], slice[1], slice[2], slice[3]);
         }
         catch (Exception error) when (error is XmlException or FormatException)
@@ -48,17 +47,24 @@ public sealed class Artwork
     /// <summary>Paints the picture over the rectangle from (0, 0) to its width and height.</summary>
     public void Paint(SKCanvas canvas) => _paint(canvas);
 
-    private void PaintSvg(SKCanvas canvas, string svg)
+    private void PaintSvg(SKCanvas canvas, XElement root)
     {
-        using var document = new SKSvg();
-        canvas.DrawPicture(document.FromSvg(svg) ?? throw new InvalidDataException($"Art \"{Name}\" cannot be drawn"));
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(SKRect.Create(Width, Height));
+        canvas.Scale(Width / Bounds.Width, Height / Bounds.Height);
+        canvas.Translate(-Bounds.Min.X, Bounds.Max.Y);
+        try
+        {
+            new SvgPainter(root, canvas).Paint();
+        }
+        catch (FormatException error)
+        {
+            throw new InvalidDataException($"Art \"{Name}\" cannot be drawn: {error.Message}", error);
+        }
     }
 
-    private static float[] Numbers(XmlReader element, string attribute, int count)
-    {
-        string[]? words = element.GetAttribute(attribute)?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        return words?.Length == count
-            ? Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture))
+    private static float[] Numbers(XElement element, string attribute, int count) =>
+        element.Numbers(attribute) is { } numbers && numbers.Length == count
+            ? numbers
             : throw new FormatException($"{attribute} must hold {count} number(s).");
-    }
 }
