@@ -6,18 +6,20 @@ using Wildkin.LocalServer;
 namespace Wildkin.Desktop.Cli;
 
 /// <summary>What <c>wildkin</c> does without a sub-command: it plays the game.</summary>
-internal sealed class PlayCommand : WindowCommand
+internal class PlayCommand : WindowCommand
 {
     private readonly LaunchOptions _launch = new();
-    private BuiltInServer? _server;
 
     public PlayCommand() : base("Wildkin: eat, grow and climb the leaderboard.") => _launch.AddTo(this);
+
+    /// <summary>Null when the command line names a backend.</summary>
+    protected BuiltInServer? Server { get; private set; }
 
     protected override EngineOptions Configure(EngineOptions options, ParseResult parsed) =>
         options with { PreferencesFile = _launch.PreferencesFile(parsed) ?? options.PreferencesFile };
 
     protected override IDisposable? Prepare(EngineOptions options, ParseResult parsed) => _launch.Read(parsed).BackendUrl is ""
-        ? _server = new BuiltInServer(new ServerOptions
+        ? Server = new BuiltInServer(new ServerOptions
         {
             DataFolder = options.DataFolder,
             IsDataFolderOptional = true,
@@ -29,7 +31,7 @@ internal sealed class PlayCommand : WindowCommand
     protected override void Start(Engine engine, ParseResult parsed)
     {
         var settings = _launch.Read(parsed);
-        var host = _server?.WaitUntilListening();
+        var host = Server?.WaitUntilListening();
         if (host is not null)
         {
             settings = settings with
