@@ -92,6 +92,20 @@ public sealed class SkillPanelTests : IDisposable
     }
 
     [Fact]
+    public void AChargeThatWasStillWaitingBehindACooldownDiesWithItsAnimal()
+    {
+        _match.Confirm(roar).Run();
+        _match.Tell(OperationCodes.abilityCooldownTimeChanged, CompressAbilityCooldownTimeChangedData(roar, 8, false)).Run();
+        EventAggregator.OnAbilityValueChanged.Force(null, new(0, 0.4f));
+        _match.Die().Run();
+
+        _match.Spawn();
+        _match.Confirm(lunge).Run();
+
+        AssertShows(0, "", fill: 1);
+    }
+
+    [Fact]
     public void OnlyAnAbilityWithAKeyCountsAsActivelyUsed()
     {
         var used = new List<AbilityID>();

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using KelEngine.Platform.Input;
+using Wildkin.Common;
 using Wildkin.Common.Protocol;
 using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
@@ -54,6 +56,38 @@ public sealed class MenuPlayTests
         menu.Raise(EventAggregator.OnMainMenuTutorialButtonClicked);
         menu.Raise(EventAggregator.OnMainMenuTutorialSkipButtonClicked, new(MenuRig.Typed));
         Assert.Equal((false, null), (menu.Data.showTutorial, menu.Peer.Address));
+    }
+
+    [Fact]
+    public void EnterInTheNicknamePressesPlayButNotAgainFromBehindTheTutorial()
+    {
+        using var menu = new MenuRig();
+        menu.Open();
+        menu.Saves.IsFirstSession = true;
+        menu.Click("Nickname");
+
+        for (var i = 0; i < 2; i++)
+        {
+            menu.Press(Key.Enter);
+            menu.Step(10);
+        }
+
+        Assert.Equal((true, null), (menu.Data.showTutorial, menu.Peer.Address));
+    }
+
+    [Fact]
+    public void AChoiceIsReportedByItsUpgradeIfItHasOneAndFeedbackWithoutItsText()
+    {
+        using var menu = new MenuRig();
+        menu.Open();
+
+        menu.Raise(EventAggregator.OnMainMenuFeedbackPanelFeedbackSent, new("More fruit"));
+        menu.Raise(EventAggregator.OnAbilityChosen, new(new(AbilityID.sprint, AbilityUpgradeID.none), 1));
+        menu.Raise(EventAggregator.OnAbilityChosen, new(new(AbilityID.sprint, AbilityUpgradeID.sprintFast), 1));
+
+        Assert.Equal(
+            ["feedbackPanel:FeedbackSent", "abilityChosen:sprint", "abilityChosen:sprintFast"],
+            DesignEvents(menu).Where(name => name != "connectedToGame"));
     }
 
     [Theory]

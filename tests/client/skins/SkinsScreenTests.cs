@@ -76,6 +76,18 @@ public sealed class SkinsScreenTests : IDisposable
         Assert.Equal((byte)SkinID.panda, Assert.Single(_game.Peer.SentOf(OperationCodes.unlockSkin)).Payload);
     }
 
+    [Fact]
+    public void AnUpdateOfTheWrongKindOpensNothing()
+    {
+        var skins = _game.Find<Controllers.CustomizationController>();
+
+        skins.OnRPCHandle(new((byte)OperationCodes.skinsSelectUpdate, []));
+        skins.OnRPCHandle(new((byte)OperationCodes.skinsSelectUpdate, new() { [ParameterKeys.PAYLOAD] = "skins" }));
+        _game.Run(1);
+
+        Assert.Equal(GUIState.game, _game.Screen);
+    }
+
     /// <summary>In an order of its own, and with a skin that this client has never heard of.</summary>
     private void Publish(SkinID worn)
     {

@@ -12,7 +12,7 @@ internal static class GameOverScreen
     {
         var screen = new GUIGameOverState();
         var panels = Column(
-            Title(size: 72).Height(104).As(out screen.titleText),
+            Title(size: 72).Height(104).As(out screen.titleText).AsObject(out screen.normalTopPanelObject),
             Revive(screen).PopsIn().Hidden().AsObject(out screen.revivesPanelObject),
             Result(screen).PopsIn().Hidden().AsObject(out screen.resultPanelObject));
         return Dimmer(panels).Named("Game over").Having(screen).Object;

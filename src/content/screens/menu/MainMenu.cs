@@ -65,12 +65,19 @@ internal static class MainMenu
         Picture(null, 190).Do(image => image.Sprite = AnimalPortraits.Of(skin)).Having(new Sway(lean));
 
     private static LayoutGroup PlayPanel(GUIMenuState menu) => Panel(400,
-            Field("Nickname", MaxNicknameLength, onSubmit: menu.OnPlayButtonClicked).As(out menu.nicknameInput),
+            Field("Nickname", MaxNicknameLength, onSubmit: () => SubmitNickname(menu)).As(out menu.nicknameInput),
             Button("PLAY", Theme.Confirm, menu.OnPlayButtonClicked, height: 112),
             Row(Button("Skins", Theme.Accent, menu.OnCustomizeButtonClicked, height: 68).Grow(),
                 Button("Quests", Theme.Info, menu.OnQuestsButtonClicked, height: 68).Grow()
                     .With(Badge().Hidden().AsObject(out menu.questsNewMarkObject))))
         .Spacing(14).Padding(26, 26);
+
+    // Play may open the tutorial or a pop-up, and the field must not go on taking keys behind it.
+    private static void SubmitNickname(GUIMenuState menu)
+    {
+        EventSystem.Current.Selected = null;
+        menu.OnPlayButtonClicked();
+    }
 
     private static LayoutGroup Tools(GUIMenuState menu) => Row(
         Button("How to play", Theme.Gold, menu.OnTutorialButtonClicked, icon: "help"),

@@ -22,11 +22,27 @@ public sealed partial class HttpController
     internal static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, ReplyFormat) ?? throw new JsonException("The reply is null");
 
-    private static Action<WebResponse> Json<T>(Action<T>? onSuccess) => response =>
+    private static Action<string> Json<T>(Action<T>? onSuccess) => text =>
     {
-        var reply = Parse<T>(response.Text);
+        var reply = Parse<T>(text);
         onSuccess?.Invoke(reply);
     };
+
+    private IEnumerable<Wait> SendGet(string url, Bearer bearer, Action<string> onSuccess, Action<string>? onError) =>
+        Send(WebRequest.Get(url), bearer, reply => onSuccess(reply.Text), onError);
+
+    // Without a bearer, since the address may be anybody's.
+    private IEnumerable<Wait> SendGetTexture(string url, Action<Texture> onSuccess, Action<string>? onError) =>
+        Send(WebRequest.Get(url), Bearer.none, reply => onSuccess(Texture.Decode(reply.Body)), onError);
+
+    private IEnumerable<Wait> SendFormPost(
+        string url, KeyValuePair<string, string>[] data, Bearer bearer, Action<string> onSuccess, Action<string>? onError,
+        string secret = "") =>
+        Send(WebRequest.PostForm(url, data), bearer, reply => onSuccess(reply.Text), onError, secret);
+
+    private IEnumerable<Wait> SendRawJsonPost(
+        string url, string data, Bearer bearer, Action<string> onSuccess, Action<string>? onError) =>
+        Send(WebRequest.PostJson(url, data), bearer, reply => onSuccess(reply.Text), onError);
 
     /// <param name="secret">A credential in the request's body, to be kept out of the error text.</param>
     private IEnumerable<Wait> Send(

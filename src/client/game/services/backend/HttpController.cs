@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using KelEngine.Platform.Web;
 using Wildkin.Global;
 using Wildkin.Quests.Dto;
 
@@ -34,43 +33,47 @@ public sealed partial class HttpController : Component
     private static GameController Game => GameController.GetInstance();
 
     public IEnumerable<Wait> GetBackendVersion(Action<string>? onSuccess, Action<string>? onError) =>
-        Send(Get(backendVersionUrl), Bearer.none, Json(onSuccess), onError);
+        SendGet(UrlOf(backendVersionUrl), Bearer.none, Json(onSuccess), onError);
 
     public IEnumerable<Wait> GetUserData(Action<UserData>? onSuccess, Action<string>? onError) =>
-        Send(Get(userDataUrl), Bearer.account, Json(onSuccess), onError);
+        SendGet(UrlOf(userDataUrl), Bearer.account, Json(onSuccess), onError);
 
     public IEnumerable<Wait> GetLeaderboardData(
         int leaderboardSize, Action<LeaderboardData>? onSuccess, Action<string>? onError) =>
-        Send(Get(leaderboardUrl, leaderboardSize), Bearer.none, Json(onSuccess), onError);
+        SendGet(UrlOf(leaderboardUrl, leaderboardSize), Bearer.none, Json(onSuccess), onError);
 
     public IEnumerable<Wait> UnlockSkinsAuto(Action<SkinsAutoUnlockData[]>? onSuccess, Action<string>? onError) =>
-        Send(PostForm(skinsAutoUnlockUrl), Bearer.account, Json(onSuccess), onError);
+        SendFormPost(UrlOf(skinsAutoUnlockUrl), [], Bearer.account, Json(onSuccess), onError);
 
     public IEnumerable<Wait> UpdateQuests(Action<QuestData[]>? onSuccess, Action<string>? onError) =>
-        Send(PostForm(questsUpdateUrl), Bearer.account, Json(onSuccess), onError);
+        SendFormPost(UrlOf(questsUpdateUrl), [], Bearer.account, Json(onSuccess), onError);
 
     public IEnumerable<Wait> GetQuestData(int questIndex, Action<QuestData>? onSuccess, Action<string>? onError) =>
-        Send(Get(questsDataUrl, questIndex), Bearer.account, Json(onSuccess), onError);
+        SendGet(UrlOf(questsDataUrl, questIndex), Bearer.account, Json(onSuccess), onError);
 
     public IEnumerable<Wait> ClaimQuest(int questIndex, Action? onSuccess, Action<string>? onError) =>
-        Send(PostJson(questsClaimUrl, new JsonIntValueData(questIndex)), Bearer.account, _ => onSuccess?.Invoke(), onError);
+        SendRawJsonPost(
+            UrlOf(questsClaimUrl), JsonSerializer.Serialize(new JsonIntValueData(questIndex)),
+            Bearer.account, _ => onSuccess?.Invoke(), onError);
 
     public IEnumerable<Wait> SendFeedback(string feedbackText, Action? onSuccess, Action<string>? onError) =>
-        Send(PostJson(sendFeedbackUrl, new JsonStringValueData(feedbackText)), Bearer.account, _ => onSuccess?.Invoke(), onError);
+        SendRawJsonPost(
+            UrlOf(sendFeedbackUrl), JsonSerializer.Serialize(new JsonStringValueData(feedbackText)),
+            Bearer.account, _ => onSuccess?.Invoke(), onError);
 
     public IEnumerable<Wait> GetTexture(string url, Action<Texture>? onSuccess, Action<string>? onError) =>
-        Send(WebRequest.Get(url), Bearer.none, reply => onSuccess?.Invoke(Texture.Decode(reply.Body)), onError);
+        SendGetTexture(url, texture => onSuccess?.Invoke(texture), onError);
 
     /// <summary>The token that the game server asks for.</summary>
     public IEnumerable<Wait> GetAuthToken(Action<string>? onSuccess, Action<string>? onError) =>
-        Send(Get(authTokenUrl), Bearer.account, Json<JsonStringValueData>(reply =>
+        SendGet(UrlOf(authTokenUrl), Bearer.account, Json<JsonStringValueData>(reply =>
         {
             Game.AuthToken = RequireToken(reply.Value);
             onSuccess?.Invoke(reply.Value);
         }), onError);
 
     public IEnumerable<Wait> RegisterGuest(Action<string>? onSuccess, Action<string>? onError) =>
-        Send(WebRequest.PostJson(baseUrl + guestRegisterUrl, ""), Bearer.none, Json<JsonStringValueData>(reply =>
+        SendRawJsonPost(UrlOf(guestRegisterUrl), "", Bearer.none, Json<JsonStringValueData>(reply =>
         {
             Game.AccessToken = RequireToken(reply.Value);
             onSuccess?.Invoke(reply.Value);
@@ -80,9 +83,9 @@ public sealed partial class HttpController : Component
     public IEnumerable<Wait> GetAccessToken(
         string username, string password, Action<JsonAccessTokenResponse>? onSuccess, Action<string>? onError)
     {
-        var request = PostForm(
-            accessTokenUrl, new("grant_type", "password"), new("username", username), new("password", password));
-        return Send(request, Bearer.none, Json<JsonAccessTokenResponse>(reply =>
+        KeyValuePair<string, string>[] form =
+            [new("grant_type", "password"), new("username", username), new("password", password)];
+        return SendFormPost(UrlOf(accessTokenUrl), form, Bearer.none, Json<JsonAccessTokenResponse>(reply =>
         {
             Game.AccessToken = RequireToken(reply.access_token);
             onSuccess?.Invoke(reply);
@@ -108,8 +111,8 @@ public sealed partial class HttpController : Component
         string path, AuthenticationProvider provider, string token, Bearer bearer,
         Action<AuthData>? onSuccess, Action<string>? onError)
     {
-        var request = PostForm(path, new("providerId", provider.ToString()), new("authToken", token));
-        return Send(request, bearer, Json<AuthData>(reply =>
+        KeyValuePair<string, string>[] form = [new("providerId", provider.ToString()), new("authToken", token)];
+        return SendFormPost(UrlOf(path), form, bearer, Json<AuthData>(reply =>
         {
             Game.AccessToken = RequireToken(reply.Token);
             onSuccess?.Invoke(reply with { AuthProviders = reply.AuthProviders ?? [] });
@@ -119,11 +122,6 @@ public sealed partial class HttpController : Component
     private static string RequireToken(string? token) =>
         string.IsNullOrWhiteSpace(token) ? throw new JsonException("The reply holds no token") : token;
 
-    private WebRequest Get(string path, int? argument = null) =>
-        WebRequest.Get(baseUrl + string.Format(CultureInfo.InvariantCulture, path, argument));
-
-    private WebRequest PostForm(string path, params KeyValuePair<string, string>[] fields) =>
-        WebRequest.PostForm(baseUrl + path, fields);
-
-    private WebRequest PostJson<T>(string path, T body) => WebRequest.PostJson(baseUrl + path, JsonSerializer.Serialize(body));
+    private string UrlOf(string path, int? argument = null) =>
+        baseUrl + string.Format(CultureInfo.InvariantCulture, path, argument);
 }

@@ -16,15 +16,15 @@ public sealed partial class MainMenuController
 
     private void ListenToSignIn()
     {
-        Listen(EventAggregator.OnMainMenuCreateNewUserButtonClicked, (_, _) => CreateNewGuestUser());
+        Listen(EventAggregator.OnMainMenuCreateNewUserButtonClicked, OnCreateNewUserButtonClicked);
         Listen(EventAggregator.OnMainMenuLogInByPasswordButtonClicked, LogInByPasswordButtonClicked);
         Listen(EventAggregator.OnMainMenuLogOutButtonClicked, OnLogOutButtonClicked);
-        Listen(EventAggregator.OnMainMenuLogInGoogleButtonClicked, (_, _) => UseGoogle(_httpController.Login));
-        Listen(EventAggregator.OnMainMenuLogInFacebookButtonClicked, (_, _) => UseFacebook(_httpController.Login));
-        Listen(EventAggregator.OnMainMenuBindGoogleButtonClicked, (_, _) => UseGoogle(_httpController.BindAuthProvider));
-        Listen(EventAggregator.OnMainMenuBindFacebookButtonClicked, (_, _) => UseFacebook(_httpController.BindAuthProvider));
-        Listen(EventAggregator.OnMainMenuAddAuthGoogleButtonClicked, (_, _) => UseGoogle(_httpController.AddAuthProvider));
-        Listen(EventAggregator.OnMainMenuAddAuthFacebookButtonClicked, (_, _) => UseFacebook(_httpController.AddAuthProvider));
+        Listen(EventAggregator.OnMainMenuLogInGoogleButtonClicked, OnLogInGoogleButtonClicked);
+        Listen(EventAggregator.OnMainMenuLogInFacebookButtonClicked, OnLogInFacebookButtonClicked);
+        Listen(EventAggregator.OnMainMenuBindGoogleButtonClicked, OnBindGoogleButtonClicked);
+        Listen(EventAggregator.OnMainMenuBindFacebookButtonClicked, OnBindFacebookButtonClicked);
+        Listen(EventAggregator.OnMainMenuAddAuthGoogleButtonClicked, OnAddAuthGoogleButtonClicked);
+        Listen(EventAggregator.OnMainMenuAddAuthFacebookButtonClicked, OnAddAuthFacebookButtonClicked);
     }
 
     private void CreateNewGuestUser()
@@ -38,6 +38,8 @@ public sealed partial class MainMenuController
             },
             error => ShowFatalError(NO_USER_MESSAGE, error)));
     }
+
+    private void OnCreateNewUserButtonClicked(object? sender, BaseEventArgs e) => CreateNewGuestUser();
 
     private void OnLogOutButtonClicked(object? sender, BaseEventArgs e)
     {
@@ -71,6 +73,18 @@ public sealed partial class MainMenuController
                 reply.access_token, "Admin Wildkin", authProviderId: null, authProviders: [], profilePictureUrl: null),
             OnLogInErrorCallback));
     }
+
+    private void OnLogInGoogleButtonClicked(object? sender, BaseEventArgs e) => UseGoogle(_httpController.Login);
+
+    private void OnLogInFacebookButtonClicked(object? sender, BaseEventArgs e) => UseFacebook(_httpController.Login);
+
+    private void OnBindGoogleButtonClicked(object? sender, BaseEventArgs e) => UseGoogle(_httpController.BindAuthProvider);
+
+    private void OnBindFacebookButtonClicked(object? sender, BaseEventArgs e) => UseFacebook(_httpController.BindAuthProvider);
+
+    private void OnAddAuthGoogleButtonClicked(object? sender, BaseEventArgs e) => UseGoogle(_httpController.AddAuthProvider);
+
+    private void OnAddAuthFacebookButtonClicked(object? sender, BaseEventArgs e) => UseFacebook(_httpController.AddAuthProvider);
 
     private void UseGoogle(ProviderRequest request)
     {

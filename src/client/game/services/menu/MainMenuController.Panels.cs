@@ -22,7 +22,7 @@ public sealed partial class MainMenuController
     private void ListenToPanels()
     {
         Listen(EventAggregator.OnMainMenuQuestClaimButtonClicked, OnMainMenuQuestClaimButtonClicked);
-        Listen(EventAggregator.OnMainMenuFeedbackPanelFiveStarsButtonClicked, OnFeedbackPanelReviewButtonClicked);
+        Listen(EventAggregator.OnMainMenuFeedbackPanelFiveStarsButtonClicked, OnFeedbackPanelFiveStarsButtonClicked);
         Listen(EventAggregator.OnMainMenuFeedbackPanelReviewButtonClicked, OnFeedbackPanelReviewButtonClicked);
         Listen(EventAggregator.OnMainMenuFeedbackPanelReviewLaterButtonClicked, OnFeedbackPanelReviewLaterButtonClicked);
         Listen(EventAggregator.OnMainMenuFeedbackPanelFeedbackSent, OnFeedbackPanelFeedbackSent);
@@ -37,15 +37,21 @@ public sealed partial class MainMenuController
 
     private void UpdatePanelsAfterDelay()
     {
-        StartRoutine(After(initialUpdateQuestsDelay, UpdateQuests));
-        StartRoutine(After(initialUpdateLeaderboardDelay, UpdateLeaderboard));
-        StartRoutine(After(initialUpdateUserDataDelay, UpdateUserData));
+        StartRoutine(UpdateQuestsAfterDelay());
+        StartRoutine(UpdateLeaderboardAfterDelay());
+        StartRoutine(UpdateUserDataAfterDelay());
+    }
 
-        static IEnumerable<Wait> After(float seconds, Action update)
-        {
-            yield return Wait.Seconds(seconds);
-            update();
-        }
+    private IEnumerable<Wait> UpdateQuestsAfterDelay() => After(initialUpdateQuestsDelay, UpdateQuests);
+
+    private IEnumerable<Wait> UpdateLeaderboardAfterDelay() => After(initialUpdateLeaderboardDelay, UpdateLeaderboard);
+
+    private IEnumerable<Wait> UpdateUserDataAfterDelay() => After(initialUpdateUserDataDelay, UpdateUserData);
+
+    private static IEnumerable<Wait> After(float seconds, Action update)
+    {
+        yield return Wait.Seconds(seconds);
+        update();
     }
 
     private void UpdateQuests()
@@ -127,7 +133,11 @@ public sealed partial class MainMenuController
         Saves.SessionsToLeaveFeedbackLeft = sessionsBeforeLeavingReviewAgain;
     }
 
-    private void OnFeedbackPanelReviewButtonClicked(object? sender, BaseEventArgs e) =>
+    private void OnFeedbackPanelFiveStarsButtonClicked(object? sender, BaseEventArgs e) => OpenStorePage();
+
+    private void OnFeedbackPanelReviewButtonClicked(object? sender, BaseEventArgs e) => OpenStorePage();
+
+    private void OpenStorePage() =>
         _mobileStoreManager.OpenGameStorePage(() => ShowLoader(OPENING_GAME_PAGE_MESSAGE), HideLoader);
 
     private void OnFeedbackPanelFeedbackSent(object? sender, StringEventArgs e)

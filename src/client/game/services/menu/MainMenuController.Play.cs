@@ -163,15 +163,22 @@ public sealed partial class MainMenuController
         }
 
         ShowLoader("Finding an optimal server...");
-        _loadBalancersManager.GetOptimalServer(
+        GetOptimalServer(
             (host, port) =>
             {
                 _levelController.SetServerName(host);
                 _levelController.SetServerPort(port);
                 HandOverToLevel();
             },
-            error => FailToConnect(NO_SERVER_MESSAGE, error),
-            getOptimalServerMaxRetriesAmount);
+            error => FailToConnect(NO_SERVER_MESSAGE, error));
+    }
+
+    private void GetOptimalServer(Action<string, int> onSuccessCallback, Action<string> onErrorCallback)
+    {
+        if (!_levelController.UseServerLoadBalancer)
+            throw new InvalidOperationException("Load balancers' using is disabled");
+
+        _loadBalancersManager.GetOptimalServer(onSuccessCallback, onErrorCallback, getOptimalServerMaxRetriesAmount);
     }
 
     private void HandOverToLevel()

@@ -21,7 +21,7 @@ public sealed class GUISkillPanels : GUIStateBase
         base.OnCreate();
         Listen(EventAggregator.OnPlayerInstantiated, OnPlayerInstantiated);
         Listen(EventAggregator.OnAbilityChosen, OnAbilityChosen);
-        Listen(EventAggregator.OnPersistentAbilityChosen, OnAbilityChosen);
+        Listen(EventAggregator.OnPersistentAbilityChosen, OnUltimatePassiveAbilityChosen);
         Listen(EventAggregator.OnAbilityCooldownChanged, OnAbilityCooldownChanged);
         Listen(EventAggregator.OnAbilityActiveTimeChanged, OnAbilityActiveTimeChanged);
         Listen(EventAggregator.OnAbilityValueChanged, OnAbilityValueChanged);
@@ -34,6 +34,8 @@ public sealed class GUISkillPanels : GUIStateBase
     }
 
     private void OnAbilityChosen(object? sender, AbilityChosenEventArgs e) => InitializeSkillPanel(e.abilityTuple);
+
+    private void OnUltimatePassiveAbilityChosen(object? sender, AbilityChosenEventArgs e) => InitializeSkillPanel(e.abilityTuple);
 
     private void OnAbilityCooldownChanged(object? sender, AbilityCooldownEventArgs e) => Slot(e.abilitySlot)?.Set(panel =>
     {

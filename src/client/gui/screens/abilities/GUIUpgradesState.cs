@@ -19,9 +19,11 @@ public sealed partial class GUIUpgradesState : GUIStateBase
     public readonly GUIOrientationLayoutGroup abilitiesLayoutGroup = new();
     public string counterTextPattern = "Random in {0} seconds";
 
-    private List<AbilityGUIData> _offers = [];
+    private EvolveController.GUIData _slotsGUIData = new([]);
     private int? _selectedID;
     private int? _shownSeconds;
+
+    private List<AbilityGUIData> Offers => _slotsGUIData.slotsGUIData;
 
     protected override void OnCreate()
     {
@@ -54,7 +56,7 @@ public sealed partial class GUIUpgradesState : GUIStateBase
 
     private void OnLevelUpDataChanged(object? sender, CustomEventArgs<EvolveController.GUIData> e)
     {
-        _offers = e.value.slotsGUIData;
+        _slotsGUIData = e.value;
         Select(null);
         slotsData.Set(FillCards);
         abilitiesLayoutGroup.Set(static cards => cards.RectTransform.RebuildLayout());
@@ -75,11 +77,11 @@ public sealed partial class GUIUpgradesState : GUIStateBase
     {
         foreach (var (position, card) in cards.Index())
         {
-            card.panelObject.SetActive(position < _offers.Count);
-            if (position >= _offers.Count)
+            card.panelObject.SetActive(position < Offers.Count);
+            if (position >= Offers.Count)
                 continue;
 
-            var offer = _offers[position];
+            var offer = Offers[position];
             card.abilityImage.Sprite = offer.abilityImage;
             card.panelImage.Color = offer.abilityColor;
             card.abilityNameText.Text = offer.name;
@@ -101,5 +103,5 @@ public sealed partial class GUIUpgradesState : GUIStateBase
     }
 
     private void Describe(int? id) =>
-        abilityDescription.Set(static (label, text) => label.Text = text, id is { } offer ? _offers[offer].description : "");
+        abilityDescription.Set(static (label, text) => label.Text = text, id is { } offer ? Offers[offer].description : "");
 }

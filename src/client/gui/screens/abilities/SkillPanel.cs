@@ -31,8 +31,6 @@ public sealed class SkillPanel : Component
 
     private Timer _timer;
     private int _timerTimestamp;
-    private float _timerSeconds;
-    private bool _isValueChanged;
     private int _changeValueTimestamp;
     private float _previousValue;
     private float _endValue;
@@ -61,8 +59,24 @@ public sealed class SkillPanel : Component
             Object.SetActive(value);
             foregroundKey?.SetActive(value);
             StopCooldown();
+
+            // The slot's next ability, in another life, must not show what this one had charged.
+            if (!value)
+                (IsValueChanged, _endValue) = (false, 0);
         }
     } = true;
+
+    // In seconds: how long each timer was last started for.
+    public float ActiveTime { get; private set; }
+    public float Cooldown { get; private set; }
+    public float InnerCooldown { get; private set; }
+
+    public bool IsActivated => _timer == Timer.activeTime;
+    public bool IsOnCooldown => _timer == Timer.cooldown;
+    public bool IsOnInnerCooldown => _timer == Timer.innerCooldown;
+
+    /// <summary>The charge has yet to reach its latest value.</summary>
+    public bool IsValueChanged { get; private set; }
 
     /// <summary>In milliseconds; null until there is an own animal.</summary>
     private static int? Now => GameController.GetInstance().GetLevelController()?.PlayerNetworkView?.Player.MainInterpolationTime;
@@ -71,7 +85,7 @@ public sealed class SkillPanel : Component
 
     protected override void Update()
     {
-        if (!IsAvailable || (_timer == Timer.none && !_isValueChanged) || Now is not { } now)
+        if (!IsAvailable || (_timer == Timer.none && !IsValueChanged) || Now is not { } now)
             return;
 
         if (_timer != Timer.none)
@@ -90,24 +104,30 @@ public sealed class SkillPanel : Component
 
     public void StartActiveTime(float seconds)
     {
-        if (!TryStart(Timer.activeTime, seconds))
+        if (!TryStart(Timer.activeTime))
             return;
 
-        _isValueChanged = false;
+        ActiveTime = seconds;
+        IsValueChanged = false;
         counterText.Color = activeTimeColor;
         Fill(1);
     }
 
     public void StartCooldown(float seconds)
     {
-        if (!TryStart(Timer.cooldown, seconds))
+        if (!TryStart(Timer.cooldown))
             return;
 
+        Cooldown = seconds;
         button?.Interactable = false;
         counterText.Color = cooldownColor;
     }
 
-    public void StartInnerCooldown(float seconds) => TryStart(Timer.innerCooldown, seconds);
+    public void StartInnerCooldown(float seconds)
+    {
+        if (TryStart(Timer.innerCooldown))
+            InnerCooldown = seconds;
+    }
 
     public void StopActiveTime()
     {
@@ -134,15 +154,15 @@ public sealed class SkillPanel : Component
     public void SetValue(float value)
     {
         (_previousValue, _endValue) = (_endValue, value);
-        _isValueChanged = true;
+        IsValueChanged = true;
         _changeValueTimestamp = Now ?? 0;
         counterText.Color = cooldownColor;
     }
 
-    private bool TryStart(Timer timer, float seconds)
+    private bool TryStart(Timer timer)
     {
         if (IsAvailable)
-            (_timer, _timerSeconds, _timerTimestamp) = (timer, seconds, Now ?? 0);
+            (_timer, _timerTimestamp) = (timer, Now ?? 0);
         return IsAvailable;
     }
 
@@ -159,28 +179,29 @@ public sealed class SkillPanel : Component
 
     private void ShowTimer(float elapsed)
     {
-        if (elapsed <= _timerSeconds)
+        var seconds = IsActivated ? ActiveTime : IsOnCooldown ? Cooldown : InnerCooldown;
+        if (elapsed <= seconds)
         {
             // Small numbers come out of the run-time's own cache of strings.
-            counterText.Text = Round(_timerSeconds - elapsed).ToString(CultureInfo.InvariantCulture);
-            if (_timer == Timer.cooldown)
-                Fill(elapsed / _timerSeconds);
+            counterText.Text = Round(seconds - elapsed).ToString(CultureInfo.InvariantCulture);
+            if (IsOnCooldown)
+                Fill(elapsed / seconds);
             return;
         }
 
-        switch (_timer)
-        {
-            case Timer.activeTime: StopActiveTime(); break;
-            case Timer.cooldown: StopCooldown(); break;
-            case Timer.innerCooldown: StopInnerCooldown(); break;
-        }
+        if (IsActivated)
+            StopActiveTime();
+        else if (IsOnInnerCooldown)
+            StopInnerCooldown();
+        else
+            StopCooldown();
     }
 
     private void ShowCharge(float elapsed)
     {
-        _isValueChanged = elapsed <= refreshTime;
-        var charge = _isValueChanged ? float.Lerp(_previousValue, _endValue, Maths.Clamp01(elapsed / refreshTime)) : _endValue;
-        var isReady = !_isValueChanged && charge == 1;
+        IsValueChanged = elapsed <= refreshTime;
+        var charge = IsValueChanged ? float.Lerp(_previousValue, _endValue, Maths.Clamp01(elapsed / refreshTime)) : _endValue;
+        var isReady = !IsValueChanged && charge == 1;
         counterText.Text = isReady ? "" : Percentages[Round(100 * Maths.Clamp01(charge))];
         Fill(charge);
     }

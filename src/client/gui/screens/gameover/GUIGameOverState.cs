@@ -10,6 +10,7 @@ public sealed class GUIGameOverState : GUIStateBase
 {
     public SceneObject revivesPanelObject = null!;
     public SceneObject resultPanelObject = null!;
+    public SceneObject normalTopPanelObject = null!;
     public SceneObject? adblockTopPanelObject;
     public SceneObject? adblockBottomPanelObject;
     public Label titleText = null!;

@@ -20,12 +20,14 @@ public sealed class FeedbackPanel : Component
     private ScreenID _currentScreen;
     private bool _hasRated;
 
+    public delegate void OnFeedbackSendEventHandler(string feedbackText);
+
     public event Action? OnOneFourStarButtonClicked;
     public event Action? OnFiveStarButtonClicked;
     public event Action? OnReviewLaterButtonClicked;
     public event Action? OnReviewButtonClicked;
     public event Action? OnFeedbackSendButtonClicked;
-    public event Action<string>? OnFeedbackSent;
+    public event OnFeedbackSendEventHandler? OnFeedbackSent;
     public event Action? OnQuitWithoutRating;
 
     public enum ScreenID

@@ -79,8 +79,8 @@ public sealed partial class GUIMenuState : GUIStateBase
         Listen(EventAggregator.OnMainMenuPopUpShow, OnMainMenuPopUpShow);
         Listen(EventAggregator.OnMainMenuQuestDataChanged, OnMainMenuQuestDataChanged);
         Listen(EventAggregator.OnMainMenuQuestLoadingStateChanged, OnMainMenuQuestLoadingStateChanged);
-        Listen(EventAggregator.OnMainMenuAllTimeLeaderboardDataChanged, (_, e) => allTimeLeaderboardPanel.UpdateData(e.value));
-        Listen(EventAggregator.OnMainMenuOneWeekLeaderboardDataChanged, (_, e) => oneWeekLeaderboardPanel.UpdateData(e.value));
+        Listen(EventAggregator.OnMainMenuAllTimeLeaderboardDataChanged, OnMainMenuAllTimeLeaderboardDataChanged);
+        Listen(EventAggregator.OnMainMenuOneWeekLeaderboardDataChanged, OnMainMenuOneWeekLeaderboardDataChanged);
         Listen(EventAggregator.OnMainMenuUserDataChanged, OnMainMenuUserDataChanged);
         Listen(EventAggregator.OnMainMenuNotificationMessageChanged, OnMainMenuNotificationMessageChanged);
         Listen(EventAggregator.OnMainMenuNotificationButtonDataChanged, OnMainMenuNotificationButtonDataChanged);
@@ -167,6 +167,12 @@ public sealed partial class GUIMenuState : GUIStateBase
 
     private void OnMainMenuQuestLoadingStateChanged(object? sender, CustomEventArgs<(bool isLoading, int index)> e) =>
         questPanels.ElementAtOrDefault(e.value.index)?.SetLoading(e.value.isLoading);
+
+    private void OnMainMenuAllTimeLeaderboardDataChanged(object? sender, CustomEventArgs<IList<LeaderboardUserData>> e) =>
+        allTimeLeaderboardPanel.UpdateData(e.value);
+
+    private void OnMainMenuOneWeekLeaderboardDataChanged(object? sender, CustomEventArgs<IList<LeaderboardUserData>> e) =>
+        oneWeekLeaderboardPanel.UpdateData(e.value);
 
     private void OnMainMenuUserDataChanged(object? sender, CustomEventArgs<UserData> e)
     {

@@ -30,8 +30,9 @@ public sealed class QuestPanel : Component
     private DateTimeOffset _waitStartTime;
     private long? _shownSeconds;
 
-    /// <summary>Carries <see cref="questPanelIndex"/>.</summary>
-    public event Action<int>? OnClaimButtonClicked;
+    public delegate void OnClaimButtonClickedEvent(int questPanelIndex);
+
+    public event OnClaimButtonClickedEvent? OnClaimButtonClicked;
 
     public enum State
     {

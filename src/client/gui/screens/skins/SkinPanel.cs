@@ -27,10 +27,11 @@ public sealed class SkinPanel : Component
     public Sprite twitterIconSprite = null!;
     public Color twitterButtonColor;
 
-    // Each carries the card's index.
-    public event Action<int>? OnBuyButtonClickedEvent;
-    public event Action<int>? OnSelectButtonClickedEvent;
-    public event Action<int>? OnShareButtonPointerDownEvent;
+    public delegate void ButtonClickIndexedEvent(int cardIndex);
+
+    public event ButtonClickIndexedEvent? OnBuyButtonClickedEvent;
+    public event ButtonClickIndexedEvent? OnSelectButtonClickedEvent;
+    public event ButtonClickIndexedEvent? OnShareButtonPointerDownEvent;
 
     public int Index { get; set; }
 
