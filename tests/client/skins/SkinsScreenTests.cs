@@ -91,7 +91,8 @@ public sealed class SkinsScreenTests : IDisposable
     /// <summary>In an order of its own, and with a skin that this client has never heard of.</summary>
     private void Publish(SkinID worn)
     {
-        State StateOf(SkinID skin) => skin == worn ? State.selected : skin is SkinID.eleph or SkinID.birdy ? State.opened : State.closed;
+        State StateOf(SkinID skin) =>
+            skin == worn ? State.selected : skin is SkinID.eleph or SkinID.birdy ? State.opened : State.closed;
 
         var skins = Enum.GetValues<SkinID>().Append((SkinID)200).Reverse();
         _game.Peer.Rpc(null, OperationCodes.skinsSelectUpdate, new SkinsSelectData

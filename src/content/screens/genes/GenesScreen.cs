@@ -65,8 +65,9 @@ internal static class GenesScreen
 
     private static Component Tile(GUIUpgradeAbilitiesState screen, AbilityUpgradeGUIData panel)
     {
-        var ability = GameController.GetInstance().GameConfiguration.GetAbilityGUIData(new(panel.abilityID, AbilityUpgradeID.none));
-        var tile = Card(ability.abilityColor).Shadowed().Size(TileSize.X, TileSize.Y).Named(ability.name).As(out panel.panelImage).With(
+        var ability = GameController.GetInstance().GameConfiguration
+            .GetAbilityGUIData(new(panel.abilityID, AbilityUpgradeID.none));
+        var tile = Card(ability.abilityColor).Shadowed().Size(TileSize.X, TileSize.Y).Named(ability.name).With(
             Picture(null, 112).Do(icon => icon.Sprite = ability.abilityImage).At(Anchor.Top, y: 24),
             Outlined(size: 20).At(Anchor.TopLeft, 16, 12).As(out panel.levelText),
             Outlined(ability.name, 26).At(Anchor.Top, y: 138),
@@ -74,6 +75,7 @@ internal static class GenesScreen
                 Filling(Color.White.WithAlpha(0.3f)).As(out panel.progressBarImage),
                 Outlined(size: 19).Fill(20, 0).Offset(6, 0).As(out panel.progressText),
                 Icon("gene", 46).At(Anchor.Left, -20).As(out panel.infoBarCursorImage)));
+        panel.panelImage = tile;
         return panel.panelButton = tile.Object.Add(new Button { TargetGraphic = tile, Colors = Theme.ButtonTints })
             .OnClick(() => screen.OnAbilitySelectButtonClicked(panel.buttonID));
     }
@@ -110,9 +112,11 @@ internal static class GenesScreen
             Rounded(Theme.Ink, 17).Height(34).With(Filling(Theme.Confirm).As(out screen.selectedAbilityProgressImage)),
             .. screen.upgradeParamsGUIData.Select(ParameterRow),
             Space(),
-            Button("UPGRADE", Theme.Confirm, screen.OnUpgradeAbilityButtonClicked, "star", 72).As(out screen.abilityUpgradeButton),
+            Button("UPGRADE", Theme.Confirm, screen.OnUpgradeAbilityButtonClicked, "star", 72)
+                .As(out screen.abilityUpgradeButton),
             Button(Theme.Gold, screen.OnAssembleGeneButtonClicked,
-                    Outlined("Assemble a gene", 25), Icon("coin", 32), Outlined(size: 25).As(out screen.selectedAbilityAssembleCostText))
+                    Outlined("Assemble a gene", 25), Icon("coin", 32),
+                    Outlined(size: 25).As(out screen.selectedAbilityAssembleCostText))
                 .Named("Assemble").Height(72).As(out screen.assembleGeneButton).Find(out screen.assembleGeneButtonImage),
         ])
         .Height(448)

@@ -46,5 +46,6 @@ internal static class FeedbackDialog
         return dialog.Named("Feedback").Hidden().AsObject(out panel.rootPanelObject);
     }
 
-    private static LayoutGroup Stars() => Row([.. Enumerable.Range(0, 5).Select(_ => Icon("star", 68).Tinted(Theme.Gold))]).Spacing(6);
+    private static LayoutGroup Stars() =>
+        Row([.. Enumerable.Range(0, 5).Select(_ => Icon("star", 68).Tinted(Theme.Gold))]).Spacing(6);
 }

@@ -90,7 +90,8 @@ internal static class MainMenu
         .With(Spinner(30).AsObject(out menu.fudsLoadingPanelObject));
 
     private static Button NotificationButton(GUIMenuState menu) =>
-        Button(Theme.Accent, menu.OnNotificationButtonClicked, Icon("gift").As(out menu.notificationButtonIcon).Having(new Sway(0)))
+        Button(Theme.Accent, menu.OnNotificationButtonClicked,
+                Icon("gift").As(out menu.notificationButtonIcon).Having(new Sway(0)))
             .Named("Notification").Size(Theme.ControlHeight).Hidden().AsObject(out menu.notificationButtonObject);
 
     private static Button LogInButton(GUIMenuState menu) =>

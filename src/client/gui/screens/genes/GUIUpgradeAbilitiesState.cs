@@ -93,7 +93,8 @@ public sealed partial class GUIUpgradeAbilitiesState : GUIStateBase
         selectedAbilityText.Text = info.abilityName;
         selectedAbilityBackgroundImage.Color = _abilitiesUpgradesDictionary[info.abilityID].panelImage.Color;
         selectedAbilityHeaderText.Text = Format(selectedAbilityHeaderTextPattern, info.abilityName);
-        selectedAbilityProgressText.Text = Format(selectedAbilityProgressTextPattern, info.genesToUpgradeFrom, info.genesToUpgradeTo);
+        selectedAbilityProgressText.Text =
+            Format(selectedAbilityProgressTextPattern, info.genesToUpgradeFrom, info.genesToUpgradeTo);
         selectedAbilityProgressImage.FillAmount = Progress(info.genesToUpgradeFrom, info.genesToUpgradeTo);
 
         foreach (var (index, row) in upgradeParamsGUIData.Index())

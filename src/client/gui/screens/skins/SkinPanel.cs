@@ -35,7 +35,8 @@ public sealed class SkinPanel : Component
 
     public int Index { get; set; }
 
-    public void Initialize(Sprite icon, string name, string description, State state, int fudsToUnlock, ShareType shareType, bool isShared)
+    public void Initialize(
+        Sprite icon, string name, string description, State state, int fudsToUnlock, ShareType shareType, bool isShared)
     {
         this.icon.Sprite = icon;
         nameText.Text = name;
