@@ -76,7 +76,7 @@ public static class CritterTemplates
         var (frontLeft, frontRight) = (Add(left, front), Add(figure, front));
         var (hindLeft, hindRight) = (Add(left, hind), Add(figure, hind));
         var tailJoint = Add(figure, tail);
-        root.Add(new BatchingSaver { renderer = Add(figure, body).Object.Get<SpriteRenderer>() });
+        Add(figure, body);
         var rig = new CritterRig(figure.Transform, Add(figure, head), tailJoint,
             frontLeft, frontRight, hindLeft, hindRight, shadow.Transform, shadowController, hole);
 

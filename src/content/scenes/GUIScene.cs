@@ -25,6 +25,6 @@ internal static class GUIScene
         screens.AddSwitcher(initialState: GUIState.mainMenu);
         gui.AddChild(smallLoader);
         gui.AddChild(StandInDialogView.Build());
-        gui.AddChild(StandInVideoView.Build());
+        scene.Add(StandInVideoView.Build());
     }
 }

@@ -11,14 +11,15 @@ namespace Wildkin.Content.Scenes;
 /// </summary>
 public sealed class ScreenStack(SceneObject canvas)
 {
-    private readonly Dictionary<GUIState, CanvasGroup> _layers = [];
+    private readonly Dictionary<GUIState, GUIFreezer> _layers = [];
 
     /// <summary>Adds the layer of a state in front of the others, with the parts that make up its screen.</summary>
     public void Add(GUIState state, params SceneObject[] parts)
     {
         var layer = canvas.AddChild(state.ToString());
         layer.Add(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
-        _layers.Add(state, layer.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }));
+        _layers.Add(state, layer.Add(new GUIFreezer { canvasGroup = layer.Add(new CanvasGroup { Alpha = 0 }) }));
+        _layers[state].FreezeGUI();
         foreach (var part in parts)
             layer.AddChild(part);
     }
@@ -57,8 +58,9 @@ public sealed class ScreenStack(SceneObject canvas)
 
         foreach (var (state, layer) in _layers)
         {
-            layer.Alpha = state == target ? Math.Max(layer.Alpha, progress) : Math.Min(layer.Alpha, 1 - progress);
-            layer.Interactable = layer.BlocksRaycasts = state == target;
+            var group = layer.canvasGroup;
+            group.Alpha = state == target ? Math.Max(group.Alpha, progress) : Math.Min(group.Alpha, 1 - progress);
+            layer.SetFreezeState(state != target);
         }
     }
 }

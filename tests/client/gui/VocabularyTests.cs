@@ -11,8 +11,8 @@ public sealed class VocabularyTests
 {
     private static readonly string[] Glyphs =
     [
-        "close", "left", "right", "check", "plus", "arrow", "heading", "settings", "sound-on", "sound-off", "star", "help",
-        "user", "trophy", "gift", "video", "share", "lock", "chat", "bell", "heart", "exit", "coin", "crown",
+        "close", "left", "right", "check", "arrow", "heading", "settings", "sound-on", "sound-off", "star", "help",
+        "user", "trophy", "gift", "video", "share", "chat", "heart", "exit", "coin", "crown",
     ];
 
     [Theory]

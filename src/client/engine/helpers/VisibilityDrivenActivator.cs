@@ -12,5 +12,14 @@ public sealed class VisibilityDrivenActivator : Component
         renderer.VisibilityChanged += Object.SetActive;
     }
 
+    protected override void OnFirstFrame() => StartRoutine(FollowFirstDrawing());
+
     protected override void OnDestroy() => renderer?.VisibilityChanged -= Object.SetActive;
+
+    // A renderer that begins out of view never reports a change.
+    private IEnumerable<Wait> FollowFirstDrawing()
+    {
+        yield return Wait.NextFrame;
+        Object.SetActive(renderer!.IsVisible);
+    }
 }

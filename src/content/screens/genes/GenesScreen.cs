@@ -1,8 +1,10 @@
+using KelEngine.GUI;
 using KelEngine.Helpers;
 using KelEngine.Platform.Animation;
 using Wildkin.Common;
 using Wildkin.Common.Config;
 using Wildkin.Effects;
+using Wildkin.Events.Aggregators;
 using Wildkin.Global;
 using Wildkin.GUI;
 using static Wildkin.Content.Screens.Widgets;
@@ -70,14 +72,30 @@ internal static class GenesScreen
         var tile = Card(ability.abilityColor).Shadowed().Size(TileSize.X, TileSize.Y).Named(ability.name).With(
             Picture(null, 112).Do(icon => icon.Sprite = ability.abilityImage).At(Anchor.Top, y: 24),
             Outlined(size: 20).At(Anchor.TopLeft, 16, 12).As(out panel.levelText),
+            LevelStars(panel.abilityID).At(Anchor.TopRight, 12, 14),
             Outlined(ability.name, 26).At(Anchor.Top, y: 138),
             Rounded(Theme.Ink, 17).Size(184, 34).At(Anchor.Bottom, 8, 18).As(out panel.infoBarImage).With(
                 Filling(Color.White.WithAlpha(0.3f)).As(out panel.progressBarImage),
                 Outlined(size: 19).Fill(20, 0).Offset(6, 0).As(out panel.progressText),
                 Icon("gene", 46).At(Anchor.Left, -20).As(out panel.infoBarCursorImage)));
         panel.panelImage = tile;
-        return panel.panelButton = tile.Object.Add(new Button { TargetGraphic = tile, Colors = Theme.ButtonTints })
+        return panel.panelButton = tile.Object.Add(new MultiImageButton { TargetGraphic = tile, Colors = Theme.ButtonTints })
             .OnClick(() => screen.OnAbilitySelectButtonClicked(panel.buttonID));
+    }
+
+    /// <summary>A star for each level that the ability can reach, lit from the bottom up.</summary>
+    private static IntegralStatusBar LevelStars(AbilityID id)
+    {
+        var levels = AbilitiesInfo.AbilitiesData.generalUpgradesData[id].genesToUpgrade.Length + 1;
+        Image[] stars = [.. Enumerable.Range(0, levels).Select(_ => Icon("star", 22).Tinted(Theme.Gold))];
+        var bar = Column([.. Enumerable.Reverse(stars)]).Spacing(1).Object.Add(new IntegralStatusBar
+        {
+            images = stars,
+            activeSprite = Sprite.Named("ui/star"),
+            inactiveSprite = Sprite.Named("ui/star-unlit"),
+        });
+        return bar.Hearing(EventAggregator.OnAbilityUpgradesDataChanged,
+            e => bar.Value = e.value.upgradesInfo.Find(info => info.abilityID == id).abilityUpgradeLevel);
     }
 
     private static Image Filling(Color color) => Rounded(color, 13).Fill(4).Do(image => image.FillMethod = FillMethod.Horizontal);
@@ -114,15 +132,23 @@ internal static class GenesScreen
             Space(),
             Button("UPGRADE", Theme.Confirm, screen.OnUpgradeAbilityButtonClicked, "star", 72)
                 .As(out screen.abilityUpgradeButton),
-            Button(Theme.Gold, screen.OnAssembleGeneButtonClicked,
-                    Outlined("Assemble a gene", 25), Icon("coin", 32),
-                    Outlined(size: 25).As(out screen.selectedAbilityAssembleCostText))
-                .Named("Assemble").Height(72).As(out screen.assembleGeneButton).Find(out screen.assembleGeneButtonImage),
+            AssembleButton(screen),
         ])
         .Height(448)
         .AsObject(out screen.abilityInfoSidePanelObject)
         .Faded(out screen.abilityInfoSidePanelCanvasGroup)
         .Having(new FadeBackIn(screen.abilityInfoSidePanelCanvasGroup));
+
+    private static Button AssembleButton(GUIUpgradeAbilitiesState screen)
+    {
+        var coin = new GUIColoredButtonIcon { normalColor = Color.White, deactiveColor = Theme.Muted };
+        return Button(Theme.Gold, screen.OnAssembleGeneButtonClicked,
+                Outlined("Assemble a gene", 25),
+                Icon("coin", 32).As(out coin.icon).Having(coin),
+                Outlined(size: 25).As(out screen.selectedAbilityAssembleCostText))
+            .Named("Assemble").Height(72).As(out coin.button).As(out screen.assembleGeneButton)
+            .Find(out screen.assembleGeneButtonImage);
+    }
 
     private static Component ParameterRow(UpgradeParamGUIData row) => Stripe(
         Text().As(out row.paramNameText),

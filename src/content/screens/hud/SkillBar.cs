@@ -1,4 +1,6 @@
+using KelEngine.GUI;
 using KelEngine.Platform.Input;
+using KelEngine.Platform.Physics;
 using Wildkin.Controllers;
 using Wildkin.GUI;
 using Wildkin.Input;
@@ -41,8 +43,8 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
         var root = Box(
                 Icon("disc", diameter).Shadowed().As(out panel.backgroundPanel),
                 Icon("circle", diameter - 2).Tinted(Theme.Hud).AsObject(out panel.cooldownObject),
-                Icon("disc", diameter).Do(Sweeps).As(out panel.cooldownFill).As(out panel.foregroundPanel),
-                Picture(null, 0.68f * diameter).Offset(0, 0.02f * diameter).Do(Sweeps).As(out panel.abilityImage),
+                Icon("disc", diameter).Do(Sweeps).As(out panel.cooldownFill).As(out panel.foregroundPanel).With(
+                    Picture(null, 0.68f * diameter).Offset(0, 0.02f * diameter).Do(Sweeps).As(out panel.abilityImage)),
                 Outlined(size: 0.42f * diameter).Do(label => label.Outline = 0.17f).Rich().Fill(0.12f * diameter)
                     .As(out panel.counterText).AsObject(out panel.counterObject))
             .Named($"Slot {slot}").Size(diameter).PopsIn().Having(panel);
@@ -50,7 +52,7 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
         if (slot < ActiveSlots && keyboard is not null)
             root.With(KeyCap(keyboard, slot).At(Anchor.Bottom, y: -12).AsObject(out panel.foregroundKey));
         if (slot < ActiveSlots && touch is not null)
-            panel.button = root.Object.Add(ThumbButton(touch, slot, panel));
+            panel.button = Round(root, diameter).Object.Add(ThumbButton(touch, slot, panel));
 
         panel.As(Screen.skillPanels[slot], o).IsAvailable = false;
         return root;
@@ -64,12 +66,16 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
         return Card(Theme.Cream, 12).Size(30, 28).With(Heading($"{keys[slot]}", 17));
     }
 
+    // The collider only lends its shape: an enabled one would be found by the animals.
+    private static RectTransform Round(RectTransform control, float diameter) =>
+        control.Having(new CircleCollider { Radius = diameter / 2, Enabled = false }).Having(new GUICustomCollider());
+
     // It fires as the thumb comes down, and the ability makes its own sound.
     private static Button ThumbButton(MobileInputManager touch, int slot, SkillPanel panel)
     {
         Action[] uses = [touch.OnFirstAbilityClicked, touch.OnSecondAbilityClicked, touch.OnThirdAbilityClicked];
         var tints = Theme.ButtonTints with { Pressed = new Color(0.75f, 0.75f, 0.75f), Disabled = new Color(0.9f, 0.9f, 0.9f) };
-        var button = new Button { TargetGraphic = panel.foregroundPanel, Colors = tints };
+        var button = new MultiImageButton { TargetGraphic = panel.foregroundPanel, Colors = tints };
         button.Pressed += uses[slot];
         return button;
     }

@@ -11,6 +11,7 @@ namespace Wildkin.Content.Screens;
 internal static class LoadingScreen
 {
     private const int ORDER = 100;
+    private const int POSTER_SIZE = 720;
 
     private static readonly Color[] FruitColors = [Theme.Danger, Color.Hex(0xFF9A2E), Theme.Gold, Theme.Info, Theme.Accent];
 
@@ -35,12 +36,16 @@ internal static class LoadingScreen
             : "Push the joystick further to run faster.";
         var tips = new GUITextRandomizer { textsConfig = new LoaderTipsConfig([.. Tips, controls]), randomizeOnEnabled = true };
 
-        return ScreenCanvas("Loader", ORDER,
-            Layer().Having(new Image { Color = Theme.Grass, RaycastTarget = true }),
+        var poster = Box(
             Picture(null, 260).Do(mascot => mascot.Sprite = AnimalPortraits.Of(SkinID.piggy)).Offset(0, 185),
             Title("WILDKIN", 124).Offset(0, 60),
             HoppingFruit().Offset(0, -100),
-            Panel(600, Paragraph(size: 24).As(out tips.text)).Having(tips).Offset(0, -225)).Object;
+            Panel(600, Paragraph(size: 24).As(out tips.text)).Having(tips).Offset(0, -225));
+
+        // The poster is square, so it can be as large in a squarish window as in a wide or a tall one.
+        return PixelCanvas("Loader", ORDER,
+            Layer().Having(new Image { Color = Theme.Grass, RaycastTarget = true }),
+            poster.Having(new GUIScreenScaler { baseHeight = POSTER_SIZE, minWidth = POSTER_SIZE, minWidthScale = 1 })).Object;
     }
 
     public static LayoutGroup HoppingFruit() => Row([.. FruitColors.Select(Fruit)]).Spacing(14);

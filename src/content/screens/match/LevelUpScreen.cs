@@ -32,7 +32,7 @@ internal static class LevelUpScreen
                 Outlined(size: o.Pick(26, 28)).Do(label => label.Wraps = true).Size(o.Pick(1100, 640), o.Pick(76, 110))
                     .As(screen.abilityDescription, o),
                 Button("EVOLVE", Theme.Confirm, screen.OnEvolveButtonClicked, height: o.Pick(84, 100)).Width(o.Pick(280, 360))
-                    .As(screen.evolveButton, o),
+                    .GreysOut().As(screen.evolveButton, o),
                 Text(size: o.Pick(22, 26)).Tinted(Theme.Lilac).Size(480, 44).As(screen.counter, o))
             .Stretching(false);
     }
@@ -50,7 +50,7 @@ internal static class LevelUpScreen
             picture.Size(o.Pick(size.X, 180), o.Pick(196, size.Y)).At(o.Pick(Anchor.Top, Anchor.Left), y: o.Pick(Rim, 0)),
             plate.Size(o.Pick(size.X - 2 * Rim, 396), o.Pick(64, size.Y - 2 * Rim))
                 .At(o.Pick(Anchor.Bottom, Anchor.Right), o.Pick(0, Rim), o.Pick(Rim, 0)));
-        var look = Layer(Rounded(Theme.Gold, 31).Fill(-8).Faded(out var glow), face);
+        var look = Layer(Rounded(Theme.Gold, 31).Fill(-8).Faded(out var glow), face, Tick(glow));
 
         var card = Box(look).Named($"Card {id}").Size(size.X, size.Y).PopsIn().Hidden().AsObject(out link.panelObject);
         link.toggle = card.Object.Add(new Toggle { Group = group, TargetGraphic = face, Colors = Theme.ButtonTints });
@@ -60,6 +60,10 @@ internal static class LevelUpScreen
         link.toggle.HoverChanged += isHovered => (isHovered ? screen.OnPointerEnter : (Action<int>)screen.OnPointerExit)(id);
         return link.toggle.OnClick(() => screen.OnSelectionChanged(id));
     }
+
+    // It lies in front of the card and the glow behind it, so the two cannot share a group.
+    private static Image Tick(CanvasGroup glow) => Icon("disc", 52).Named("Tick").Tinted(Theme.Confirm).With(Icon("check", 34))
+        .At(Anchor.TopRight, -16, -16).Faded(out _).Having(new GUICanvasGroupSynchronizer { sourceCanvasGroup = glow });
 
     private static AnimatorGraph<CardRig> BuildSelection()
     {

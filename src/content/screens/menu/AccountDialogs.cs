@@ -51,11 +51,13 @@ internal static class AccountDialogs
     public static Image LogIn(GUIMenuState menu)
     {
         var tabs = new ToggleGroup();
+        var toPassword = new GUIEventTrigger();
+        toPassword.OnTrigger += events => events.Selected = menu.passwordInput.Object;
         var logIn = Column(
             Button("Log in with Google", Google, menu.OnLogInGoogleButtonClicked),
             Button("Log in with Facebook", Facebook, menu.OnLogInFacebookButtonClicked),
             Text("or", 20).Tinted(Theme.Muted),
-            Field("User name", MaxFieldLength, menu.OnLogInByPasswordButtonClicked).As(out menu.loginInput),
+            Field("User name", MaxFieldLength, toPassword.Trigger).Having(toPassword).As(out menu.loginInput),
             Field("Password", MaxFieldLength, menu.OnLogInByPasswordButtonClicked, isPassword: true).As(out menu.passwordInput),
             Button("Log in with password", Theme.Confirm, menu.OnLogInByPasswordButtonClicked));
         var register = Column(

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using KelEngine.Events;
 using KelEngine.GUI;
 
 namespace Wildkin.Content.Screens;
@@ -29,6 +30,10 @@ public static class Modifiers
 
         /// <summary>Adds another component to the widget's object.</summary>
         public T Having(Component component) => widget.Do(_ => widget.Object.Add(component));
+
+        /// <summary>Keeps a decoration up to date. A widget hears nothing before it is first shown.</summary>
+        public T Hearing<TArgs>(EventGroup<TArgs> channel, Action<TArgs> handler) where TArgs : BaseEventArgs =>
+            widget.Having(new Subscription<TArgs>(channel, handler));
 
         /// <summary>Lays a background under the widget's children.</summary>
         public T On(Image background) => widget.With(background.Fill()).Do(_ => background.Transform.SiblingIndex = 0);

@@ -75,22 +75,26 @@ public static partial class Widgets
         return button;
     }
 
+    /// <summary>Takes the colour out of a button for as long as it cannot be used.</summary>
+    public static Button GreysOut(this Button button) => button.Having(
+        new GUIColoredButton { button = button, normalColor = button.TargetGraphic!.Color, deactiveColor = Theme.Neutral });
+
     private static Image ButtonBody(Color color) => Sliced("ui/button", color, CornerRadius);
 
     private static T Chunky<T>(T button, Color color, params Component?[] children) where T : Button
     {
         var face = Row(children).Named("Face").Spacing(8).Offset(0, FaceLift).Faded(out var fade);
         var body = ButtonBody(color).Height(Theme.ControlHeight).With(face);
-        var (raised, sunk) = (body.Sprite, Sprite.Named("ui/button-pressed"));
+        var lip = new ImageSwitcher { image = body, sprites = [body.Sprite!, Sprite.Named("ui/button-pressed")] };
         Line(body, Axis.Horizontal).Padding(children is [Image] ? 0 : 18, 0);
         (button.TargetGraphic, button.Colors) = (body, Theme.ButtonTints);
         button.StateChanged += state =>
         {
-            body.Sprite = state == ControlState.Pressed ? sunk : raised;
+            lip.Switch(state == ControlState.Pressed ? 1 : 0);
             face.Offset(0, state == ControlState.Pressed ? 0 : FaceLift);
             fade.Alpha = state == ControlState.Disabled ? 0.55f : 1;
         };
-        return body.Object.Add(button);
+        return body.Having(lip).Object.Add(button);
     }
 
     private static TextField TextBox(string placeholder, Vector2 alignment, float size)

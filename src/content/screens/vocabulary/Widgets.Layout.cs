@@ -12,6 +12,10 @@ public static partial class Widgets
     public static Canvas ScreenCanvas(string name, int order, params Component?[] children) =>
         Box().Named(name).With(children).Object.Add(new Canvas { DesignSize = Theme.DesignSize, SortingOrder = order });
 
+    /// <summary>The root of a screen whose unit is a pixel, for content that brings a scaler of its own.</summary>
+    public static Canvas PixelCanvas(string name, int order, params Component?[] children) =>
+        Box().Named(name).With(children).Object.Add(new Canvas { SortingOrder = order });
+
     /// <summary>Holds children that are placed by their own anchors, centred unless they say otherwise.</summary>
     public static RectTransform Box(params Component?[] children) => RectTransform.Of(new SceneObject("Box")).With(children);
 

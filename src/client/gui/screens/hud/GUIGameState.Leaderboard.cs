@@ -94,6 +94,7 @@ public sealed partial class GUIGameState
     {
         _crownStartingTime = Time.Now;
         ShowCrownCounter(e.flag);
+        UpdateCrownCounter();
     }
 
     private void ShowCrownCounter(bool isShown)
