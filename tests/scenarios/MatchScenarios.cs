@@ -1,3 +1,4 @@
+using System.Numerics;
 using KelEngine.Platform.Input;
 using Wildkin.Content.Scenes;
 using Wildkin.Controllers;
@@ -75,6 +76,8 @@ public sealed class MatchScenarios
         {
             game.WaitUntil("the ultimate is ready", () => Panel(2).counterText.Text == "");
             Save("abilities-ready");
+            var corner = Vector2.Lerp(UIDriver.CenterOf(Panel(0)), Panel(0).foregroundPanel.RectTransform.ScreenRect.Max, 0.9f);
+            Assert.Null(game.Engine.EventSystem.Raycast(corner));
             Use(2);
             game.WaitUntil("the ultimate recharges", () => Panel(2).counterText.Text == "10%");
             Use(0);

@@ -85,7 +85,9 @@ public sealed class SignInScenarios : IDisposable
         {
             _game.Click("Log in");
             _game.Fill("User name", "admin");
-            _game.Fill("Password", password);
+            _game.Press(Key.Enter);
+            _game.Press(Key.A, KeyModifiers.Control);
+            _game.Type(password);
             _game.Click("Log in with password");
         }
     }

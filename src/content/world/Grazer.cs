@@ -4,7 +4,7 @@ using Wildkin.Content.Animals;
 namespace Wildkin.Content.World;
 
 /// <summary>Lets an animal of the backdrop trot from fruit to fruit, each of which grows back after it is eaten.</summary>
-internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit) : Component
+internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Sparkles sparkles) : Component
 {
     /// <summary>World units a second.</summary>
     private const float Speed = 1.5f;
@@ -64,6 +64,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit) : C
         }
 
         meal.LocalScale = Vector3.Zero;
+        sparkles.Release(meal.Position);
         yield return Wait.Seconds(3);
         for (var grown = 0f; grown < 1; grown += Time.DeltaTime / RegrowthSeconds)
         {

@@ -1,5 +1,7 @@
 using KelEngine.Events;
+using KelEngine.Helpers;
 using Wildkin.Common;
+using Wildkin.Content.Animals;
 using Wildkin.Events.Aggregators;
 using static KelEngine.Config.EngineConfig;
 
@@ -32,6 +34,7 @@ internal sealed class MenuBackdrop : EventListener
     {
         var glade = new SceneObject("Menu backdrop");
         glade.Add<MenuBackdrop>();
+        var sparkles = glade.Add<Sparkles>();
         Plant(glade);
         for (var i = 0; i < Flowers; i++)
             Props.Flower(glade, Scatter(i) * Reach, Cycle<FlowerColor>(i));
@@ -43,7 +46,8 @@ internal sealed class MenuBackdrop : EventListener
             var fruit = Enumerable.Range(number * FruitInPatch, FruitInPatch)
                 .Select(i => Props.Fruit(glade, patch + Scatter(i) * PatchReach, Cycle<FruitColor>(i), 0.85f));
             var rig = Props.Animal(glade, patch, radius, heading: 200 + 110 * number, skin, out var body);
-            body.Object.Add(new Grazer(rig, radius, [.. fruit]));
+            body.Object.Add(new Grazer(rig, radius, [.. fruit], sparkles));
+            rig.Animator.Object.Add(new VisibilityDrivenActivator { renderer = AddExtent(body.Object) });
         }
 
         return glade;
@@ -54,6 +58,14 @@ internal sealed class MenuBackdrop : EventListener
         if (e.toState == GUIState.game)
             Object.Destroy();
     });
+
+    /// <summary>A square too faint to see, by which an animal out of view is spared its animation.</summary>
+    private static SpriteRenderer AddExtent(SceneObject body)
+    {
+        var extent = body.AddPart(Sprite.White, Depth.Grass, Color.White.WithAlpha(0.001f));
+        extent.Transform.LocalScale = new Vector3(4 * AnimalRig.BodyRadius);
+        return extent;
+    }
 
     private static void Plant(SceneObject glade)
     {

@@ -9,6 +9,7 @@ public sealed class LoadingScreenTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    [InlineData(500, 480)]
     public void TheLoaderShowsTheTitleAndATipUntilTheMenuIsThere(int width, int height)
     {
         using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, width: width, height: height);

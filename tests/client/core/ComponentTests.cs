@@ -112,7 +112,7 @@ public sealed class ComponentTests : IDisposable
             return detail.ActiveSelf;
         }
 
-        Assert.Equal([true, false, true], [IsActiveAt(0), IsActiveAt(1000), IsActiveAt(0)]);
+        Assert.Equal([false, true, false, true], [IsActiveAt(1000), IsActiveAt(0), IsActiveAt(1000), IsActiveAt(0)]);
     }
 
     [Fact]

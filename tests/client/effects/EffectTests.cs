@@ -13,6 +13,21 @@ public sealed class EffectTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
+    public void ARendererKeepsItsLookInItsOwnMaterialAndGetsTheSharedOneBack()
+    {
+        var shared = new Material { TextureScale = new(3, 2) };
+        var sprite = _engine.Add(new SpriteRenderer { Material = shared });
+        var saver = _engine.Add(new BatchingSaver { renderer = sprite });
+
+        saver.SwitchToDedicatedMaterial();
+        Assert.NotSame(shared, sprite.Material);
+        Assert.Equal(shared, sprite.Material);
+
+        saver.SwitchToSharedMaterial();
+        Assert.Same(shared, sprite.Material);
+    }
+
+    [Fact]
     public void IncrementsAddUpAndEachIsUndoneByItself()
     {
         var sprite = _engine.Add(new SpriteRenderer { SortingOrder = 10 });

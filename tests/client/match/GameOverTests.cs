@@ -1,5 +1,8 @@
+using KelEngine.Platform.Rendering;
 using KelEngine.Platform.Sdks;
+using KelEngine.Platform.UI;
 using Wildkin.Ads;
+using Wildkin.Common;
 using Wildkin.Common.Protocol;
 using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
@@ -32,6 +35,22 @@ public sealed class GameOverTests : IDisposable
         Assert.True(Game.Shows("Game Over") && Game.Shows("You got 37 Fuds") && !Game.Shows("Continue"));
         Assert.Contains(SoundIDs.gameOver, _match.Paddock.TakeSounds());
         Assert.Equal(LevelState.start, Game.Level.LevelState);
+    }
+
+    [Fact]
+    public void HeartsCountTheRevivesAndTheResultListsThePicksOfAllLives()
+    {
+        int Pictures(Sprite sprite) => Game.Visible<Image>().Count(image => image.Sprite == sprite);
+        var lunge = Game.Controller.GameConfiguration.GetAbilityGUIData(new(AbilityID.lunge, AbilityUpgradeID.none));
+
+        _match.LevelUp(2).Confirm(AbilityID.lunge).Run();
+        _match.Die().Report(revives: 2).Run();
+        Assert.Equal(2, Pictures(Sprite.Named("ui/heart")));
+
+        _match.Spawn();
+        _match.LevelUp(2).Confirm(AbilityID.lunge).Run();
+        _match.Die().Report(revives: 0).Run();
+        Assert.Equal((2, false), (Pictures(lunge.abilityImage), Game.Shows("No abilities")));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using KelEngine.GUI;
 using KelEngine.Platform.UI;
 using Wildkin.Common;
 using Wildkin.Common.Protocol;
@@ -27,6 +28,7 @@ public sealed class GenesScreenTests : IDisposable
         Assert.Equal(
             ($"lvl {level}", progress, fill, opens),
             (panel.levelText.Text, panel.progressText.Text, panel.progressBarImage.FillAmount, panel.panelButton.Interactable));
+        Assert.Equal(level, panel.panelImage.Object.FindInChildren<IntegralStatusBar>()!.Value);
         Assert.Empty(_game.Errors);
     }
 

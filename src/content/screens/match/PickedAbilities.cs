@@ -10,7 +10,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The icons of everything that was picked in the match, over all of its lives.</summary>
 internal sealed class PickedAbilities : EventListener
 {
-    private const int IconsInLine = 10;
+    private const int IconsInLine = 8;
 
     private readonly Dictionary<string, int> _counts = [];
 
@@ -27,10 +27,10 @@ internal sealed class PickedAbilities : EventListener
     {
         LayoutGroup[] lines = [Line(), Line()];
         _icons.lines = [.. lines.Select(line => line.Object)];
-        var none = Text("No abilities this time").Tinted(Theme.Muted).AsObject(out _icons.noneObject);
-        return Stripe(Column([.. lines, none]).Spacing(0).Grow()).Named("Picked abilities").Padding(14, 12).Having(_icons);
+        var none = Text("No abilities this time").Tinted(Theme.Muted).Height(44).AsObject(out _icons.noneObject);
+        return Stripe(Column([.. lines, none]).Spacing(0).Grow()).Named("Picked abilities").Padding(14, 8).Having(_icons);
 
-        static LayoutGroup Line() => Row([.. Enumerable.Range(0, IconsInLine).Select(_ => Picture(null, 36))]).Spacing(4);
+        static LayoutGroup Line() => Row([.. Enumerable.Range(0, IconsInLine).Select(_ => Picture(null, 44))]).Spacing(4);
     }
 
     protected override void OnCreate() => Listen(EventAggregator.OnAbilityChosen, OnAbilityChosen);

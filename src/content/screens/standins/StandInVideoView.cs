@@ -25,7 +25,7 @@ internal sealed class StandInVideoView : Component
             CloseButton(Video.Close).At(Anchor.TopRight, -16, -16));
 
         // Like a real video, it takes as much of the screen as it can get.
-        var scaler = new GUIScreenWidthScaler { baseWidth = 660, minHeight = 570, minHeightScale = 1 };
+        var scaler = new GUIScreenWidthScaler { baseWidth = 680, minHeight = 570, minHeightScale = 1 };
         var window = Dimmer(Box(player).Having(scaler)).Tinted(Theme.Ink).PopsIn(player).Hidden().AsObject(out view._window);
         return PixelCanvas("Stand-in video", order: 1, window).Having(view).Object;
     }
