@@ -1,10 +1,12 @@
 using KelEngine.GUI;
 using KelEngine.Helpers;
 using KelEngine.Platform;
+using KelEngine.Platform.Animation;
 using KelEngine.Platform.Scenes;
 using KelEngine.Platform.UI;
 using Wildkin.Content.Scenes;
 using Wildkin.Events.Aggregators;
+using Wildkin.Starters;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 
@@ -35,6 +37,35 @@ public sealed class StartUpTests : IDisposable
         Assert.Empty(_game.Engine.Scenes.Loaded[0].Roots);
         Assert.Equal(1, _game.Loads);
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void AStarterRemovesItsPlaceholderOnceTheGameSceneIsThere()
+    {
+        _game.Run(0.5);
+        var placeholder = _game.Engine.Scenes.Active.Add("Placeholder");
+        _game.Add(new Starter { objectToDelete = placeholder });
+        _game.Run(0.2);
+        Assert.True(placeholder.Exists);
+
+        _game.WaitFor(GUIState.mainMenu);
+        Assert.False(placeholder.Exists);
+    }
+
+    [Fact]
+    public void TheAnimalsBehindTheMenuAreAnimatedOnlyWhileInView()
+    {
+        bool IsAnimated(string animal) => _game.Engine.Scenes.Active.Roots
+            .SelectMany(root => root.FindAllInChildren<Animator>())
+            .Any(animator => animator.Transform.Parent?.Object.Name == animal);
+
+        _game.WaitFor(GUIState.mainMenu);
+        _game.Step(3);
+        Assert.Equal((true, false), (IsAnimated("foxy"), IsAnimated("cow")));
+
+        _game.Engine.Screen.Resize(400, 1280);
+        _game.Run(0.5);
+        Assert.Equal((false, true), (IsAnimated("foxy"), IsAnimated("cow")));
     }
 
     [Fact]
