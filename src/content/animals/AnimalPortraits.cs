@@ -20,10 +20,7 @@ public static class AnimalPortraits
     {
         var rig = AnimalRig.Mascot(new SceneObject("Sitter"), skin);
         rig.Lift.Transform.LocalRotation = 180;
-        rig.Skin.tail.Transform.LocalScale = new Vector3(0.68f);
-        rig.Skin.ChangeEyesType(SkinChanger.EyesType.normal);
-        rig.Skin.StartDefaultMouthSynchronization();
-        rig.Skin.ComposeFace();
+        rig.Pose(SkinChanger.EyesType.normal);
         return Collage.Of(skin.ToString(), rig.Lift, Frame, Pixels);
     }
 }

@@ -75,6 +75,15 @@ public sealed partial class AnimalRig
         return rig;
     }
 
+    /// <summary>Sets the face and tucks in the tail for a picture, in which no animator runs.</summary>
+    public void Pose(SkinChanger.EyesType eyes)
+    {
+        Skin.tail.Transform.LocalScale = new Vector3(0.68f);
+        Skin.ChangeEyesType(eyes);
+        Skin.StartDefaultMouthSynchronization();
+        Skin.ComposeFace();
+    }
+
     /// <summary>While the animal is see-through, its limbs are cut away under the body and its mouth under the trunk.</summary>
     public OpacityChanger CreateOpacityChanger()
     {

@@ -13,9 +13,9 @@ namespace Wildkin.Content.World;
 /// </summary>
 internal sealed class MenuBackdrop : EventListener
 {
-    private const int FruitInPatch = 7;
+    private const int FruitInPatch = 5;
     private const int Flowers = 70;
-    private const int LooseFruit = 60;
+    private const int LooseFruit = 36;
 
     private static readonly Vector2 Reach = new(14, 13);
     private static readonly Vector2 PatchReach = new(2.1f, 0.95f);
@@ -77,7 +77,7 @@ internal sealed class MenuBackdrop : EventListener
         Props.Bush(glade, new(5.6f, 6.1f), 0.5f, BushColor.green);
         Props.Bush(glade, new(11.3f, 0.6f), 0.6f, BushColor.yellow);
         Props.Bush(glade, new(-5.5f, -10.2f), 0.65f, BushColor.green);
-        Props.Stone(glade, new(-5.3f, 5.3f), 0.25f);
+        Props.Stone(glade, new(-3.3f, -5.3f), 0.25f);
         Props.Stone(glade, new(5.2f, 0.4f), 0.28f);
         Props.Stone(glade, new(4.4f, 8.7f), 0.22f);
     }

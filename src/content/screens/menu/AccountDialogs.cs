@@ -62,8 +62,7 @@ internal static class AccountDialogs
             Button("Log in with password", Theme.Confirm, menu.OnLogInByPasswordButtonClicked));
         var register = Column(
             Picture("menu/guest", 130),
-            Paragraph("Link this player to an account, and your skins, fuds and records are there whenever you log in.", 22)
-                .Grow(),
+            Paragraph("Link this player to an account to keep your skins, fuds and records safe.", 22).Grow(),
             Button("Register with Google", Google, menu.OnBindGoogleButtonClicked),
             Button("Register with Facebook", Facebook, menu.OnBindFacebookButtonClicked));
 

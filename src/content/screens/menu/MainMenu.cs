@@ -47,7 +47,7 @@ internal static class MainMenu
                 Row(LogInButton(menu), AccountDialogs.Profile(menu)).At(Anchor.TopRight, Theme.Margin, Theme.Margin))
             .Having(new Arrangement(o =>
             {
-                logo.Offset(0, o.Pick(212, 390));
+                logo.Offset(0, o.Pick(226, 390));
                 play.Offset(0, o.Pick(-32, 110)).Width(o.Pick(400, 520));
                 tools.Offset(0, o.Pick(-250, -108));
                 week.Offset(o.Pick(-420, -176), o.Pick(-32, -320));
@@ -56,13 +56,13 @@ internal static class MainMenu
     }
 
     private static RectTransform Logo() => Box(
-        Mascot(SkinID.piggy, lean: 14).Offset(-282, 14),
-        Mascot(SkinID.panda, lean: -14).Offset(282, 14),
+        Mascot(SkinID.piggy, lean: 14).Offset(-276, 14),
+        Mascot(SkinID.panda, lean: -14).Offset(276, 14),
         Title("WILDKIN", 100).Offset(0, 12),
         Outlined("Eat. Grow. Evolve.", 26).Offset(0, -62));
 
     private static Image Mascot(SkinID skin, float lean) =>
-        Picture(null, 190).Do(image => image.Sprite = AnimalPortraits.Of(skin)).Having(new Sway(lean));
+        Picture(null, 176).Do(image => image.Sprite = AnimalPortraits.Of(skin)).Having(new Sway(lean));
 
     private static LayoutGroup PlayPanel(GUIMenuState menu) => Panel(400,
             Field("Nickname", MaxNicknameLength, onSubmit: () => SubmitNickname(menu)).As(out menu.nicknameInput),

@@ -7,6 +7,7 @@ namespace Wildkin.Content.Screens;
 internal static class RecordsBoard
 {
     private const int Places = 4;
+    private const float PlaceWidth = 300;
     private const float PlaceHeight = 44;
     private const float Gap = 6;
 
@@ -16,9 +17,10 @@ internal static class RecordsBoard
     {
         var rows = Enumerable.Range(0, Places).Select(_ => Record()).ToArray();
         board = new LeaderboardPanel { records = [.. rows] };
-        var list = Column([.. rows.Select(row => row.panel.Get<LayoutGroup>())]).Spacing(Gap).Aligned(Anchor.Top).Fill();
+        var list = Column([.. rows.Select(row => row.panel.Get<LayoutGroup>())]).Spacing(Gap).Aligned(Anchor.Top)
+            .At(Anchor.Center).Size(PlaceWidth, Places * (PlaceHeight + Gap) - Gap);
 
-        return Panel(336,
+        return Panel(PlaceWidth + 36,
                 Row(Icon("trophy", 34).Tinted(Theme.Gold), Heading(title)).Spacing(8),
                 Column([.. Enumerable.Range(0, Places).Select(Place)]).Spacing(Gap).With(
                     list.As(out board.layoutGroup).AsObject(out board.leaderboardPanel),

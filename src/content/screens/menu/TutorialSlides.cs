@@ -4,6 +4,7 @@ using Wildkin.Content.Scenes;
 using Wildkin.Content.World;
 using Wildkin.Effects;
 using Wildkin.Input;
+using static Wildkin.Config.GameConfig;
 using static Wildkin.Content.Screens.Widgets;
 
 namespace Wildkin.Content.Screens;
@@ -122,10 +123,11 @@ internal static class TutorialSlides
     {
         var rig = Props.Animal(scene, position, radius, heading, skin, out var body);
         rig.Shadow.Transform.Position = body.Position + AnimalRig.GroundShadowShift * body.LocalScale.X;
-        rig.Skin.tail.Transform.LocalScale = new Vector3(0.68f);
-        rig.Skin.ChangeEyesType(eyes);
-        rig.Skin.StartDefaultMouthSynchronization();
-        rig.Skin.ComposeFace();
+        rig.Pose(eyes);
+
+        // A collage knows no sorting groups, so each part must be above the lawn by itself.
+        foreach (var part in body.Object.FindAllInChildren<SpriteRenderer>(includeInactive: true))
+            part.SortingLayer = SortingLayer.Of(SortingLayerIDs.Player);
         return rig;
     }
 
