@@ -33,7 +33,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
 
             rig.Animator.SetFloat(RunSpeed, 0);
             rig.Animator.SetFloat(OpenMouth, 0);
-            rig.Animator.SetBool(IsSmiling, true);
+            rig.Animator.SetBool(IsSmiling, Random.Range(0, 4) == 0);
             StartRoutine(EatAndRegrow(next));
         }
     }

@@ -54,14 +54,14 @@ internal static class TutorialSlides
     private static Slide HuntingLesson() => Lesson(nameof(Hunting),
         @"Your animal bites by itself.\nChase <b><color=#2E9E48>green</color></b> names "
         + "and run from <b><color=#E0392E>red</color></b> ones.",
-        Outlined("Run!", 28).Tinted(Hunter).On(-2.9f, 2.05f),
-        Outlined("You", 28).On(0.9f, 1.25f),
-        Outlined("Lunch", 28).Tinted(Prey).On(3.7f, 1.2f));
+        Outlined("Run!", 28).Tinted(Hunter).On(-2.2f, 1.8f),
+        Outlined("You", 28).On(1.3f, 1.2f),
+        Outlined("Lunch", 28).Tinted(Prey).On(3.8f, 1));
 
     private static Slide ReigningLesson() => Lesson(nameof(Reigning),
         @"Become the biggest and <b>take the crown</b>!\nEvery match pays fuds, which buy new skins.",
-        Icon("trophy", 84).Tinted(Theme.Gold).On(-3.4f, 1.3f),
-        Row(Icon("coin", 56), Title("+250", 36)).Spacing(4).On(3.3f, 1.5f));
+        Icon("trophy", 84).Tinted(Theme.Gold).On(-3.3f, 1.1f),
+        Row(Icon("coin", 56), Title("+250", 36)).Spacing(4).On(3.4f, 1.15f));
 
     private static Slide Lesson(string picture, string text, params Component[] captions) =>
         new(Pictures.Find(picture)!, text, Layer(captions));
@@ -75,7 +75,7 @@ internal static class TutorialSlides
 
     private static Artwork Steering() => Pose(nameof(Steering), scene =>
     {
-        Props.Bush(scene, new(-3.9f, 1.7f), 0.4f, BushColor.green);
+        Props.Bush(scene, new(-0.6f, 1.75f), 0.33f, BushColor.green);
         Props.Stone(scene, new(0.2f, -1.9f), 0.24f);
         Props.Fruit(scene, new(-0.4f, 0.1f), FruitColor.red, 1.3f);
         Props.Fruit(scene, new(0.8f, 0.5f), FruitColor.yellow, 1.3f);
@@ -85,14 +85,14 @@ internal static class TutorialSlides
 
     private static Artwork Hunting() => Pose(nameof(Hunting), scene =>
     {
-        Animal(scene, SkinID.tiger, new(-2.6f, -0.3f), radius: 1.5f, heading: -90, SkinChanger.EyesType.angry);
-        Animal(scene, SkinID.piggy, new(0.9f, -0.3f), radius: 0.95f, heading: -84, SkinChanger.EyesType.normal);
-        Animal(scene, SkinID.birdy, new(3.7f, 0.1f), radius: 0.58f, heading: -70, SkinChanger.EyesType.normal);
+        Animal(scene, SkinID.tiger, new(-2.2f, -0.3f), radius: 1.35f, heading: -90, SkinChanger.EyesType.angry);
+        Animal(scene, SkinID.piggy, new(1.3f, -0.3f), radius: 0.88f, heading: -84, SkinChanger.EyesType.normal);
+        Animal(scene, SkinID.birdy, new(3.8f, -0.1f), radius: 0.58f, heading: -70, SkinChanger.EyesType.normal);
     });
 
     private static Artwork Evolving() => Pose(nameof(Evolving), scene =>
     {
-        var rig = Animal(scene, SkinID.piggy, new(-0.3f, 1.25f), radius: 0.9f, heading: -90, SkinChanger.EyesType.angry);
+        var rig = Animal(scene, SkinID.piggy, new(-0.5f, 1.15f), radius: 0.85f, heading: -90, SkinChanger.EyesType.angry);
         rig.Streaks.Object.SetActive(true);
         rig.Streaks.Color = Color.White;
         Animal(scene, SkinID.doggy, new(2.6f, 1.4f), radius: 0.6f, heading: -75, SkinChanger.EyesType.normal);
@@ -100,8 +100,7 @@ internal static class TutorialSlides
 
     private static Artwork Reigning() => Pose(nameof(Reigning), scene =>
     {
-        Animal(scene, SkinID.piggy, new(0, -0.15f), radius: 1.7f, heading: 180, SkinChanger.EyesType.smiley)
-            .Crown.SetActive(true);
+        Animal(scene, SkinID.piggy, new(0, -0.15f), radius: 1.55f, heading: 180, SkinChanger.EyesType.smiley).Crown.SetActive(true);
         Animal(scene, SkinID.racoon, new(-3.3f, -1.3f), radius: 0.6f, heading: 110, SkinChanger.EyesType.normal);
         Animal(scene, SkinID.foxy, new(3.4f, -1.2f), radius: 0.65f, heading: -115, SkinChanger.EyesType.normal);
     });
@@ -111,7 +110,7 @@ internal static class TutorialSlides
         var scene = new SceneObject(name);
         scene.AddPart(Sprite.Named("menu/lawn"), Depth.Grass);
         Props.Flower(scene, new(-4.3f, -2.1f), FlowerColor.green);
-        Props.Flower(scene, new(-1.1f, 2.2f), FlowerColor.pink);
+        Props.Flower(scene, new(-4.4f, 2.2f), FlowerColor.pink);
         Props.Flower(scene, new(4.4f, 2.2f), FlowerColor.yellow);
         Props.Flower(scene, new(4.5f, -2.2f), FlowerColor.blue);
         arrange(scene);
