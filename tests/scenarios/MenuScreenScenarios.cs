@@ -1,7 +1,6 @@
 using Wildkin.Content.Scenes;
 using Wildkin.Controllers;
 using Wildkin.Events.Aggregators;
-using Wildkin.LocalServer;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 
@@ -81,7 +80,7 @@ public sealed class MenuScreenScenarios
         {
             game.Run(0.5);
             game.SaveScreen($"menu-{panel}-{shape}");
-            Assert.DoesNotContain(game.ClippedTexts(), text => !text.StartsWith("WWW"));
+            Assert.Empty(game.ClippedTexts());
         }
     }
 }

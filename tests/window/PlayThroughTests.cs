@@ -125,7 +125,11 @@ public sealed class PlayThroughTests : IDisposable
     private bool LivesUntil(string what, Func<Screenshot, bool> isSeen)
     {
         var isEaten = false;
-        Watch(what, view => (isEaten = GameOverCard.IsIn(view) && GameOverButtons.Any(button => button.IsIn(view))) || isSeen(view));
+        Watch(what, view =>
+        {
+            isEaten = GameOverCard.IsIn(view) && GameOverButtons.Any(button => button.IsIn(view));
+            return isEaten || isSeen(view);
+        });
         return !isEaten;
     }
 

@@ -6,7 +6,7 @@ namespace Wildkin.Content.World;
 /// <summary>Lets an animal of the backdrop trot from fruit to fruit, each of which grows back after it is eaten.</summary>
 internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Sparkles sparkles) : Component
 {
-    /// <summary>World units a second.</summary>
+    /// <summary>The backdrop's units a second.</summary>
     private const float Speed = 1.5f;
 
     /// <summary>Degrees a second.</summary>
@@ -28,7 +28,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
             yield return Wait.Seconds(Random.Range(0.6f, 2.2f));
             rig.Animator.SetBool(IsSmiling, false);
             var next = fruit[meal % fruit.Length];
-            while (Approach(next.Position.XY()))
+            while (Approach(next.LocalPosition.XY()))
                 yield return Wait.NextFrame;
 
             rig.Animator.SetFloat(RunSpeed, 0);
@@ -41,14 +41,14 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
     /// <summary>False once the mouth has reached the target.</summary>
     private bool Approach(Vector2 target)
     {
-        var way = target - Transform.Position.XY();
+        var way = target - Transform.LocalPosition.XY();
         var turn = MathF.IEEERemainder(float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)) - Transform.Rotation, 360);
         var gap = way.Length() - radius;
         Transform.Rotation += Math.Clamp(turn, -TurnRate * Time.DeltaTime, TurnRate * Time.DeltaTime);
 
         // It slows down to turn, or it could circle a fruit for ever.
         var pace = gap > 0 ? Math.Max(0, MathF.Cos(float.DegreesToRadians(turn))) : 0;
-        Transform.Position += (pace * Speed * Time.DeltaTime * way.Normalized()).WithZ();
+        Transform.LocalPosition += (pace * Speed * Time.DeltaTime * way.Normalized()).WithZ();
         rig.Animator.SetFloat(RunSpeed, 6 + 12 * pace);
         rig.Animator.SetFloat(OpenMouth, Maths.Clamp01(1.3f - gap) * pace);
         return gap > 0 || Math.Abs(turn) > 20;

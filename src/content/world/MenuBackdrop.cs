@@ -2,17 +2,21 @@ using KelEngine.Events;
 using KelEngine.Helpers;
 using Wildkin.Common;
 using Wildkin.Content.Animals;
+using Wildkin.Content.Screens;
 using Wildkin.Events.Aggregators;
 using static KelEngine.Config.EngineConfig;
 
 namespace Wildkin.Content.World;
 
 /// <summary>
-/// The glade behind the menu, where animals graze until a match takes its place. The view is about 21 by 12 units either way
-/// up, and the animals keep to the patches that the menu's cards leave free in one of the two.
+/// The glade behind the menu, where animals graze until a match takes its place. It is scaled with the interface, so that
+/// the animals keep to the patches that the menu's cards leave free, in one orientation or the other.
 /// </summary>
 internal sealed class MenuBackdrop : EventListener
 {
+    /// <summary>Of the interface, to one of the glade's.</summary>
+    private const float DesignUnits = 60;
+
     private const int FruitInPatch = 5;
     private const int Flowers = 70;
     private const int LooseFruit = 36;
@@ -58,6 +62,17 @@ internal sealed class MenuBackdrop : EventListener
         if (e.toState == GUIState.game)
             Object.Destroy();
     });
+
+    protected override void LateUpdate()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
+        var view = camera.View.Size;
+        var fit = Math.Min(Math.Max(view.X, view.Y) / Theme.DesignSize.X, Math.Min(view.X, view.Y) / Theme.DesignSize.Y);
+        if (!Maths.Approximately(Transform.LocalScale.X, DesignUnits * fit))
+            Transform.LocalScale = new Vector3(DesignUnits * fit);
+    }
 
     /// <summary>A square too faint to see, by which an animal out of view is spared its animation.</summary>
     private static SpriteRenderer AddExtent(SceneObject body)

@@ -38,7 +38,8 @@ internal static class Props
         AddShaded(tree, "tree-top-1", Depth.Tree + 4, Depth.Tree + 3, leaves, height: 0.5f);
     }
 
-    public static AnimalRig Animal(SceneObject parent, Vector2 position, float radius, float heading, SkinID skin, out Transform body)
+    public static AnimalRig Animal(
+        SceneObject parent, Vector2 position, float radius, float heading, SkinID skin, out Transform body)
     {
         body = Place(parent, skin.ToString(), position, radius / AnimalRig.BodyRadius).Transform;
         body.LocalRotation = heading;

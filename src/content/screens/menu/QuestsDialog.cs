@@ -26,7 +26,7 @@ internal static class QuestsDialog
             Row(Picture(null, 76).As(out quest.headerImage), Title(size: 52).As(out quest.headerText))
                 .At(Anchor.Top, y: 26).AsObject(out quest.headerPanelObject),
             Box(Column(Text("Your daily gift is here!"),
-                        Button("Claim", Theme.Confirm, null, height: 68).As(out quest.claimButton))
+                            Button("Claim", Theme.Confirm, null, height: 68).As(out quest.claimButton))
                         .Fill().AsObject(out quest.noConditionBodyPanelObject),
                     Paragraph(size: 26).Fill().As(out quest.conditionText).AsObject(out quest.conditionBodyPanelObject),
                     Paragraph(size: 26).Rich().Fill().As(out quest.completedText).AsObject(out quest.completedBodyPanelObject))

@@ -34,7 +34,8 @@ internal static class RecordsBoard
 
     private static LeaderboardPanel.RecordData Record()
     {
-        var (nickname, mass) = (Text(size: 21).Aligned(Anchor.Left).Grow(), Heading(size: 21));
+        var nickname = Text(size: 21).Aligned(Anchor.Left).Height(PlaceHeight - 6).Grow().Do(label => label.Wraps = true);
+        var mass = Heading(size: 21);
         return new(Row(Box().Width(24), nickname, mass).Spacing(10).Padding(12, 0).Object, nickname, mass);
     }
 }

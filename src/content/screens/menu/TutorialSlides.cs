@@ -9,7 +9,7 @@ using static Wildkin.Content.Screens.Widgets;
 
 namespace Wildkin.Content.Screens;
 
-/// <summary>The tutorial's lessons. Each picture is posed with the game's own art, in world units from its middle.</summary>
+/// <summary>The tutorial's lessons. Each picture is posed with the game's own art, in world units around its middle.</summary>
 internal static class TutorialSlides
 {
     private const float Zoom = 60;
@@ -100,7 +100,8 @@ internal static class TutorialSlides
 
     private static Artwork Reigning() => Pose(nameof(Reigning), scene =>
     {
-        Animal(scene, SkinID.piggy, new(0, -0.15f), radius: 1.55f, heading: 180, SkinChanger.EyesType.smiley).Crown.SetActive(true);
+        Animal(scene, SkinID.piggy, new(0, -0.15f), radius: 1.55f, heading: 180, SkinChanger.EyesType.smiley)
+            .Crown.SetActive(true);
         Animal(scene, SkinID.racoon, new(-3.3f, -1.3f), radius: 0.6f, heading: 110, SkinChanger.EyesType.normal);
         Animal(scene, SkinID.foxy, new(3.4f, -1.2f), radius: 0.65f, heading: -115, SkinChanger.EyesType.normal);
     });
