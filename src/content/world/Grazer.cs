@@ -64,7 +64,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
         }
 
         meal.LocalScale = Vector3.Zero;
-        sparkles.Release(meal.Position);
+        sparkles.Release(meal.LocalPosition);
         yield return Wait.Seconds(3);
         for (var grown = 0f; grown < 1; grown += Time.DeltaTime / RegrowthSeconds)
         {

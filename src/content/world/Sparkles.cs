@@ -8,7 +8,7 @@ internal sealed class Sparkles : Component
 {
     private const float Seconds = 1.1f;
 
-    /// <summary>In world units.</summary>
+    /// <summary>In the backdrop's units.</summary>
     private const float Size = 0.5f, Rise = 1.2f;
 
     private static readonly Template Star = new("Star", root =>
@@ -33,7 +33,7 @@ internal sealed class Sparkles : Component
         star.Activate();
         for (var progress = 0f; progress < 1; progress += Time.DeltaTime / Seconds)
         {
-            star.Transform.Position = start + progress * Rise * Vector3.UnitY;
+            star.Transform.LocalPosition = start + progress * Rise * Vector3.UnitY;
             star.Transform.LocalScale = new Vector3(scale * Math.Min(1, 2 * MathF.Sin(MathF.PI * progress)));
             yield return Wait.NextFrame;
         }
