@@ -28,7 +28,7 @@ public sealed class ServerHost : IAsyncDisposable
         catch (ServerStartException exception) when (options.IsDataFolderOptional)
         {
             DataFolderProblem = exception.Message;
-            Accounts = new AccountStore(folder: null, options.Clock, options.Seed);
+            Accounts = new AccountStore(options.DataFolder, options.Clock, options.Seed, isCopy: true);
         }
 
         _clock = new ServerClock(options.Clock);

@@ -35,13 +35,16 @@ public sealed class AccountStore : IDisposable
     private readonly TimeProvider _clock;
 
     /// <param name="folder">Null keeps the accounts in memory.</param>
-    public AccountStore(string? folder, TimeProvider clock, int seed)
+    /// <param name="isCopy">Starts from what can be read in the folder, and writes nothing back.</param>
+    public AccountStore(string? folder, TimeProvider clock, int seed, bool isCopy = false)
     {
         _clock = clock;
         Random = new Random(seed);
         try
         {
-            Database = new(folder is null ? null : Path.Combine(Directory.CreateDirectory(folder).FullName, FILE_NAME), Schema);
+            if (folder is not null && !isCopy)
+                Directory.CreateDirectory(folder);
+            Database = new(folder is null ? null : Path.GetFullPath(Path.Combine(folder, FILE_NAME)), Schema, isCopy);
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {

@@ -11,12 +11,15 @@ internal sealed class Database : IDisposable
 
     /// <param name="file">Null for a database in memory.</param>
     /// <param name="schema">Statements that create whatever is missing.</param>
-    public Database(string? file, FormattableString schema)
+    /// <param name="isCopy">Works in memory, from what the file holds if it can be read.</param>
+    public Database(string? file, FormattableString schema, bool isCopy)
     {
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false }.ToString());
+        _connection = ConnectionTo(file is null || isCopy ? ":memory:" : file);
         try
         {
             _connection.Open();
+            if (file is not null && isCopy)
+                CopyFrom(file);
 
             // A commit survives the death of the process without making a tick wait for the disk.
             using (var pragmas = Prepare($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL"))
@@ -69,6 +72,24 @@ internal sealed class Database : IDisposable
     {
         lock (_lock)
             _connection.Dispose();
+    }
+
+    private static SqliteConnection ConnectionTo(string source) =>
+        new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+
+    private void CopyFrom(string file)
+    {
+        // Any other way of opening it would make files beside it.
+        using var original = ConnectionTo($"{new Uri(file).AbsoluteUri}?mode=ro&immutable=1");
+        try
+        {
+            original.Open();
+            original.BackupDatabase(_connection);
+        }
+        catch (SqliteException)
+        {
+            // Missing or damaged: the copy starts empty.
+        }
     }
 
     private SqliteCommand Prepare(FormattableString sql)

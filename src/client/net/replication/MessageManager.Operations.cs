@@ -16,12 +16,15 @@ public sealed partial class MessageManager
     /// <summary>In order of arrival: the first operation that is not due holds back all behind it.</summary>
     private void ApplyDueOperations()
     {
-        while (_rpcBuffer.TryPeek(out var next) && _peer.MainInterpolationTime >= next.Timestamp)
+        while (_rpcBuffer.TryPeek(out var next) && (IsDue(next) || IsHopeless(next)))
         {
             _rpcBuffer.Dequeue();
             try
             {
-                HandleRPC(next.Data);
+                if (IsDue(next))
+                    HandleRPC(next.Data);
+                else
+                    Log.Warning($"RPC {(OperationCodes)next.Data.OperationCode} was dropped because its time does not come");
             }
             catch (Exception exception)
             {
@@ -29,6 +32,11 @@ public sealed partial class MessageManager
             }
         }
     }
+
+    private bool IsDue(RpcData rpc) => _peer.MainInterpolationTime >= rpc.Timestamp;
+
+    // Judged by its wait, since on arrival the server's time may not be known yet.
+    private bool IsHopeless(RpcData rpc) => Time.TickCount - rpc.ArrivedAt > maxLeadMs;
 
     private void HandleRPC(OperationResponse response)
     {
@@ -87,9 +95,22 @@ public sealed partial class MessageManager
         view.Id = data.objectID;
         view.Player = _peer;
         view.IsMine = data.belongsToPlayer;
-        networkObject.OnNetworkCreate(otherParams, row.isPooled);
-        view.RaiseCreate(otherParams, row.isPooled);
-        pooled?.Activate();
+        try
+        {
+            networkObject.OnNetworkCreate(otherParams, row.isPooled);
+            view.RaiseCreate(otherParams, row.isPooled);
+            pooled?.Activate();
+        }
+        catch
+        {
+            // Half made and never registered, it would stay in sight and fail in every frame.
+            view.IsMine = false;
+            if (pooled is null)
+                instance.Destroy();
+            else
+                pooled.Deactivate();
+            throw;
+        }
 
         var created = new NetworkObjectData(networkObject, view);
         _networkObjects.Add(data.objectID, created);

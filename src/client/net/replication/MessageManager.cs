@@ -21,6 +21,9 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
     /// <summary>The oldest that a state which came before its object may be and still be delivered.</summary>
     public int maxSendBufferHoldTimeMs = 1000;
 
+    /// <summary>No lag puts a message this far ahead of the clock; one that is would hold back all that follow it.</summary>
+    public int maxLeadMs = 10_000;
+
     /// <summary>Operations that may come without a payload.</summary>
     public OperationCodes[] signalRPC = [];
 
@@ -88,7 +91,7 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
             return;
         }
 
-        _rpcBuffer.Enqueue(new RpcData(operationResponse, timestamp));
+        _rpcBuffer.Enqueue(new RpcData(operationResponse, timestamp, Time.TickCount));
         OnRPCReceive?.Invoke(operationResponse);
     }
 
@@ -147,8 +150,16 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
         ? (operation.Parameters.GetValueOrDefault(InstantiateDataKey) as InstantiateData?)?.timestamp
         : operation.Parameters.GetValueOrDefault(ParameterKeys.TIMESTAMP) as int?;
 
-    private static void DeliverState(NetworkObjectData target, Dictionary<byte, object?> state)
+    private bool IsFarAhead(int timestamp) => (long)timestamp - _peer.MainInterpolationTime > maxLeadMs;
+
+    private void DeliverState(NetworkObjectData target, Dictionary<byte, object?> state)
     {
+        if (IsFarAhead((int)state[ParameterKeys.TIMESTAMP]!))
+        {
+            Log.Warning("A state was dropped because its time is far ahead");
+            return;
+        }
+
         try
         {
             target.NetworkObject.OnNetworkReceive(state);
@@ -165,5 +176,5 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
 
     private sealed record NetworkObjectData(INetworkable NetworkObject, KelNetworkView NetworkView);
 
-    private readonly record struct RpcData(OperationResponse Data, int Timestamp);
+    private readonly record struct RpcData(OperationResponse Data, int Timestamp, int ArrivedAt);
 }

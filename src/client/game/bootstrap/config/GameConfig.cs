@@ -91,6 +91,8 @@ public sealed partial class GameConfig
 
     public AbilityGUIData GetAbilityGUIData(AbilityTuple abilityTuple) => _abilitiesDataDictionary[abilityTuple];
 
+    public bool HasBodyColor(SkinColorID skinColorID) => _bodyColorDataDictionary.ContainsKey(skinColorID);
+
     public SkinColorData GetBodyColorData(SkinColorID skinColorID) => _bodyColorDataDictionary[skinColorID];
 
     public void SocialShare(ShareType shareType) =>

@@ -18,6 +18,10 @@ public static class DeltaStates
         {
             state = (NetworkTransformData)payload!;
             state.DecompressData(baseState);
+
+            // A skin without art would fail in every frame from now on.
+            if (!Enum.IsDefined(state.skin))
+                state.skin = baseState.skin;
             state.AdjustBaseData(ref baseState);
         }
         else

@@ -17,6 +17,9 @@ public sealed partial class PlayerController
         _keyPacker.Enabled = _interpolator.accumulatesLag = _interpolator.useCustomParams = IsMine;
         opacityChanger.minOpacity = IsMine ? minMinePlayerOpacity : 0;
         _prevOpacity = _prevMass = -1;
+
+        // An own animal whose creation failed is back in the pool, and still listening.
+        StopListening();
         if (IsMine)
             TakeControl();
 

@@ -79,7 +79,8 @@ public sealed partial class SkinChanger : Component
 
     public void ChangeBodyColor(SkinColorID bodyColorID)
     {
-        var isFixed = SkinsInfo.SkinsData[CurrentSkin.skinID].hasFixedColor;
+        // The colour outlasts its skin, in the pool too, so one that is not in the table may meet any skin.
+        var isFixed = SkinsInfo.SkinsData[CurrentSkin.skinID].hasFixedColor || !Config.HasBodyColor(bodyColorID);
         Paint(isFixed ? CurrentSkin.customBodyColor : Config.GetBodyColorData(bodyColorID).color);
         BodyColor = bodyColorID;
     }
