@@ -1,6 +1,7 @@
 using System.Text.Json;
 using CsCheck;
 using Wildkin.Common.Records;
+using Wildkin.Testing;
 using static KWebSockets.Serialization.MessageSerializer;
 
 namespace Wildkin.Common.Tests;
@@ -82,7 +83,7 @@ public sealed class MessageSerializerTests
         var seed = new PCG(1, 2024);
         var random = new Random(2024);
         int refused = 0, accepted = 0;
-        for (int i = 0; i < 1000; i++)
+        for (int i = 0; i < (LongRun.IsOn ? 50_000 : 1000); i++)
         {
             byte[] sound = _wire.Serializer.Serialize(Generators.Messages.Generate(seed, null, out _));
             for (int j = 0; j < 20; j++)

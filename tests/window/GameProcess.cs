@@ -13,14 +13,16 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> _errors = new();
     private readonly Process _process;
 
-    private GameProcess(string assembly, VirtualScreen? screen, string[] arguments)
+    private GameProcess(string assembly, Machine machine, VirtualScreen? screen, string[] arguments)
     {
         string audioSettings = Path.Combine(_folder.FullName, "alsoft.conf");
         File.WriteAllText(audioSettings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={RecordingPath}\n");
         StandInForBrowser();
 
         string[] dataFolder = arguments.Intersect(["--data-dir", "--version"]).Any() ? [] : ["--data-dir", DataFolder];
-        string[] command = ["dotnet", Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, .. dataFolder];
+        string[] command = ["dotnet", Path.Combine(machine.Installation, assembly), .. arguments, .. dataFolder];
+        if (machine.EnforcesFileModes && Environment.IsPrivilegedProcess)
+            command = ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override", .. command];
 
         // Tests that a shell runs in the background would hand down an ignored SIGINT.
         if (OperatingSystem.IsLinux())
@@ -38,7 +40,8 @@ public sealed class GameProcess : IDisposable
                 ["XDG_RUNTIME_DIR"] = null,
                 ["PATH"] = _folder.FullName + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH"),
                 ["ALSOFT_CONF"] = audioSettings,
-                ["ALSOFT_DRIVERS"] = null,
+                ["ALSOFT_DRIVERS"] = machine.HasAudioDevice ? null : "none",
+                ["LC_ALL"] = machine.Locale ?? Environment.GetEnvironmentVariable("LC_ALL"),
             },
         };
         _process = Process.Start(start)!;
@@ -53,15 +56,20 @@ public sealed class GameProcess : IDisposable
     /// <summary>A 16-bit WAV file of everything that the process has played.</summary>
     public string RecordingPath => Path.Combine(_folder.FullName, "mix.wav");
 
+    public string Log => Path.Combine(DataFolder, "log.txt") is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+
     public IReadOnlyCollection<string> Output => _output;
 
     public IReadOnlyCollection<string> Errors => _errors;
 
-    public static GameProcess Start(VirtualScreen? screen, params string[] arguments) => new("wildkin.dll", screen, arguments);
+    public static GameProcess Start(VirtualScreen? screen, params string[] arguments) => Start(new Machine(), screen, arguments);
+
+    public static GameProcess Start(Machine machine, VirtualScreen? screen, params string[] arguments) =>
+        new("wildkin.dll", machine, screen, arguments);
 
     /// <summary>Runs this assembly, whose entry point shows <see cref="ProbeScene"/> in the game's window.</summary>
-    public static GameProcess StartProbe(VirtualScreen screen, params string[] arguments) =>
-        new(Path.GetFileName(typeof(GameProcess).Assembly.Location), screen, arguments);
+    public static GameProcess StartProbe(VirtualScreen? screen, params string[] arguments) =>
+        new(Path.GetFileName(typeof(GameProcess).Assembly.Location), new Machine(), screen, arguments);
 
     public void WaitUntil(string what, Func<bool> condition)
     {

@@ -1,5 +1,5 @@
 using Wildkin.Desktop.Cli;
 using Wildkin.Window.Tests;
 
-// The tests start this assembly as a process to see the probe scene in the game's own window.
-return CommandLine.Run(new ProbeCommand(), args);
+// The tests start this assembly as a process to see the probe scene in the game's own window, or to kill it mid-save.
+return CommandLine.Run(new ProbeCommand { new SaveCommand() }, args);

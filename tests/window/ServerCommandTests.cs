@@ -5,7 +5,7 @@ namespace Wildkin.Window.Tests;
 
 public sealed class ServerCommandTests
 {
-    private static readonly string[] FreePorts = ["--backend-port", "0", "--game-port", "0", "--balancer-port", "0"];
+    internal static readonly string[] FreePorts = ["--backend-port", "0", "--game-port", "0", "--balancer-port", "0"];
 
     [Theory]
     [InlineData("INT")]

@@ -50,7 +50,7 @@ public sealed record WireMessage(MessageType Type, OperationCodes Code, Dictiona
     /// <summary>As the other end reads it: quantised, and with enums turned into numbers.</summary>
     public WireMessage AsReceived() => Decode(Encode(this))[0];
 
-    private static MessageSerializer NewSerializer() => new(Types, new KWSBufferPool(10_000, buffersAmount: 1));
+    private static MessageSerializer NewSerializer() => new(Types, new KWSBufferPool(30_000, buffersAmount: 1));
 
     private static SerializationTypeRegister RegisterTypes()
     {
