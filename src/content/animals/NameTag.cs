@@ -27,7 +27,7 @@ internal sealed class NameTag
             FontSize = 20,
             Outline = 0.14f,
             OutlineColor = Theme.Ink,
-            Overflow = TextOverflow.Cut,
+            Overflow = TextOverflow.Shrink,
         });
         Nickname.RectTransform.Pivot = Anchor.Bottom;
         Nickname.RectTransform.SizeDelta = new Vector2(240, 28);

@@ -13,6 +13,7 @@ internal sealed class AudioDevice : IAudioDevice
     /// <summary>Null on a machine without sound.</summary>
     public static AudioDevice? Open()
     {
+        using var silence = new AlsaSilence();
         try
         {
             SoundEffect.Initialize();

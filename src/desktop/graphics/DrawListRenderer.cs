@@ -8,6 +8,9 @@ namespace Wildkin.Desktop.Graphics;
 /// <summary>Submits draw lists to the graphics card, one draw call for each batch. The device owns what it makes.</summary>
 internal sealed class DrawListRenderer(GraphicsDevice device)
 {
+    /// <summary>From this many pixels across the shorter side on, the art would be stretched enough to look soft.</summary>
+    private const int LargeScreen = 1300;
+
     private readonly GpuTextures _textures = new(device);
     private readonly QuadBuffers _quads = new(device);
     private readonly StencilMasks _masks = new(device);
@@ -30,6 +33,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device)
 
     public void Draw(DrawList list)
     {
+        _textures.PrefersDoubled = list.RenderScale == 1 && Math.Min(list.Size.X, list.Size.Y) >= LargeScreen;
         _quads.Upload(list.Vertices);
         if (list.RenderScale < 1)
             DrawScaledWorld(list);

@@ -12,11 +12,20 @@ internal sealed class GpuTextures(GraphicsDevice device)
     // MonoGame frees the card's memory when a copy is collected.
     private readonly ConditionalWeakTable<Texture, Texture2D> _copies = [];
 
+    private readonly ConditionalWeakTable<Texture, Task> _paintings = [];
+    private readonly int _longestSide = OpenGl.LongestTextureSide();
+
     /// <summary>MonoGame uploads from arrays only, so pixels pass through this one a band at a time.</summary>
     private readonly byte[] _band = new byte[64 * Texture.MaxSize * sizeof(uint)];
 
+    /// <summary>Whether <see cref="Texture.Doubled"/> stands in for a texture, once it has been painted in the background.</summary>
+    public bool PrefersDoubled { get; set; }
+
     public Texture2D Get(Texture texture)
     {
+        if (PrefersDoubled && texture.Doubled is { } doubled && IsReady(doubled))
+            texture = doubled;
+
         bool isDirty = texture.TakeDirtyRows(out int top, out int height);
         if (!_copies.TryGetValue(texture, out var copy))
             _copies.Add(texture, copy = Copy(texture));
@@ -24,6 +33,12 @@ internal sealed class GpuTextures(GraphicsDevice device)
             Upload(copy, 0, texture.Bitmap, top, top + height);
         return copy;
     }
+
+    private static Task StartPainting(Texture texture) => Task.Run(() => texture.Levels);
+
+    private bool IsReady(Texture texture) =>
+        Math.Max(texture.Width, texture.Height) <= _longestSide
+        && _paintings.GetValue(texture, StartPainting).IsCompletedSuccessfully;
 
     private Texture2D Copy(Texture texture)
     {

@@ -47,6 +47,9 @@ internal sealed class GameWindow : Game
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
 
+        // Otherwise Windows stretches a small picture over a dense display.
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+
         // Asked for a desktop that is not there, the Wayland library complains on standard error.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
@@ -73,6 +76,9 @@ internal sealed class GameWindow : Game
         {
             throw new LaunchException("Cannot start OpenGL on this display.", error);
         }
+
+        // The software renderer can hang for good if the display is closed while it has work in hand.
+        OpenGl.Finish();
     }
 
     protected override void Initialize()

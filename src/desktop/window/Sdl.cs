@@ -37,6 +37,9 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     public static partial int InitSubsystem(uint subsystem);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GetOpenGlFunction(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint userData);
 

@@ -38,13 +38,14 @@ internal sealed class AtlasPage
         return pages;
     }
 
-    public SKBitmap[] Paint()
+    /// <param name="scale">Texels to each pixel that the art asks for, along a side.</param>
+    public SKBitmap[] Paint(int scale)
     {
         var levels = new SKBitmap[LevelCount];
         for (int level = 0; level < LevelCount; level++)
-            levels[level] = Texture.NewBitmap(Width >> level, Height >> level);
+            levels[level] = Texture.NewBitmap((scale * Width) >> level, (scale * Height) >> level);
 
-        Parallel.ForEach(Pictures, picture => PaintCell(levels, picture.Art, picture.Area));
+        Parallel.ForEach(Pictures, picture => PaintCell(levels, picture.Art, picture.Area, scale));
         return levels;
     }
 
@@ -72,12 +73,16 @@ internal sealed class AtlasPage
         return true;
     }
 
-    private static void PaintCell(SKBitmap[] levels, Artwork art, SKRectI area)
+    private static void PaintCell(SKBitmap[] levels, Artwork art, SKRectI area, int scale)
     {
         var cell = SKRectI.Create(area.Left - Gutter, area.Top - Gutter, CellSize(art.Width), CellSize(art.Height));
+        (cell, area) = (Scaled(cell, scale), Scaled(area, scale));
         using (var pixels = Window(levels, 0, area))
         using (var surface = SKSurface.Create(pixels))
+        {
+            surface.Canvas.Scale(scale);
             art.Paint(surface.Canvas);
+        }
         ExtendEdges(levels[0], area, cell);
 
         // Halving with a linear filter averages each two by two texels.
@@ -88,6 +93,9 @@ internal sealed class AtlasPage
             larger.ScalePixels(smaller, new SKSamplingOptions(SKFilterMode.Linear));
         }
     }
+
+    private static SKRectI Scaled(SKRectI area, int scale) =>
+        new(scale * area.Left, scale * area.Top, scale * area.Right, scale * area.Bottom);
 
     private static SKPixmap Window(SKBitmap[] levels, int level, SKRectI area)
     {

@@ -57,7 +57,10 @@ public sealed class SpriteAtlas
 
     private Texture AddSprites(AtlasPage page)
     {
-        var texture = new Texture(page.Width, page.Height, page.Paint);
+        var texture = new Texture(page.Width, page.Height, () => page.Paint(scale: 1))
+        {
+            Doubled = new Texture(2 * page.Width, 2 * page.Height, () => page.Paint(scale: 2)),
+        };
         var size = new Vector2(page.Width, page.Height);
         foreach (var (art, area) in page.Pictures)
         {

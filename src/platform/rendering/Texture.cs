@@ -28,6 +28,9 @@ public sealed class Texture
 
     public int Height { get; }
 
+    /// <summary>The same picture with sides twice as long, for large screens, where it comes from vector art.</summary>
+    public Texture? Doubled { get; internal init; }
+
     /// <summary>The full-size picture. Call <see cref="MarkDirty"/> after drawing into it.</summary>
     public SKBitmap Bitmap => Levels[0];
 

@@ -9,12 +9,14 @@ namespace KelEngine.Platform.Text;
 internal sealed class GlyphAtlas
 {
     private const int PageSize = 1024;
-    private const int PageBudget = 6;
+    private const int LeastPageBudget = 6;
     private const int Margin = 1;
     private const int LargestSize = 256;
 
     private readonly Dictionary<Key, GlyphImage> _images = [];
     private readonly List<Texture> _pages = [];
+    private int _pageBudget = LeastPageBudget;
+    private bool _isFresh;
     private int _page;
     private int _shelfLeft;
     private int _shelfTop;
@@ -42,7 +44,12 @@ internal sealed class GlyphAtlas
     /// <summary>Starts afresh once old sizes have piled up. Call between frames only.</summary>
     public void Trim()
     {
-        if (_page < PageBudget)
+        // What one frame has drawn since a fresh start is all in use, and must not bring on the next.
+        if (_isFresh)
+            _pageBudget = Math.Max(LeastPageBudget, 2 * _page);
+
+        _isFresh = _page >= _pageBudget;
+        if (!_isFresh)
             return;
 
         foreach (var page in _pages)

@@ -11,6 +11,7 @@ public sealed class TextLayout
     public const float LineHeight = 1.2f;
 
     private const float SmallestShrink = 0.5f;
+    private const float NarrowestLetters = 0.7f;
     private const float ShrinkStep = 0.96f;
     private const float Slack = 0.001f;
     private const char Ellipsis = '…';
@@ -23,6 +24,9 @@ public sealed class TextLayout
 
     /// <summary>The style's size, or less where the text had to shrink.</summary>
     public float FontSize { get; private set; }
+
+    /// <summary>The share of their width that the letters keep. Narrow letters are easier to read than tiny ones.</summary>
+    public float Narrowing { get; private set; }
 
     /// <summary>The extent of the arranged lines.</summary>
     public Vector2 Size { get; private set; }
@@ -44,6 +48,7 @@ public sealed class TextLayout
     {
         GlyphReader.Read(text, style, _source);
         FontSize = style.Size;
+        Narrow(style is { Overflow: TextOverflow.Shrink, Wraps: false } ? box.X : float.PositiveInfinity);
         var fits = Fits(style, box);
         while (!fits && style.Overflow == TextOverflow.Shrink && FontSize * ShrinkStep >= style.Size * SmallestShrink)
         {
@@ -84,6 +89,16 @@ public sealed class TextLayout
         return nearest;
 
         (float, float) Distance(Vector2 gap) => (MathF.Abs(gap.Y - point.Y), MathF.Abs(gap.X - point.X));
+    }
+
+    /// <summary>Makes up for half of the width that is lacking, and leaves the rest to a smaller size.</summary>
+    private void Narrow(float width)
+    {
+        var (room, needed) = (width / FontSize, BreakLines(float.PositiveInfinity).X);
+        var share = needed > room + Slack ? room / needed : 1;
+        Narrowing = MathF.Max(MathF.Sqrt(share), NarrowestLetters);
+        foreach (ref var glyph in CollectionsMarshal.AsSpan(_source))
+            glyph.advance *= Narrowing;
     }
 
     private bool Fits(in TextStyle style, Vector2 box)
@@ -168,7 +183,7 @@ public sealed class TextLayout
     private float EndInEllipsis(int first, Font font, float maxWidth)
     {
         var ellipsis = GlyphReader.Make(font, Ellipsis, sourceIndex: 0, color: null);
-        var width = ellipsis.advance;
+        var width = ellipsis.advance *= Narrowing;
         foreach (var glyph in Glyphs[first..])
             width += glyph.advance;
 

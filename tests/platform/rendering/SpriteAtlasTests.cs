@@ -59,6 +59,18 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
+    public void A_doubled_page_holds_the_same_pictures_with_finer_detail()
+    {
+        var stripes = TestArt.Sprite("stripes");
+        var (plain, doubled) = (stripes.Texture.Bitmap, stripes.Texture.Doubled!.Bitmap);
+        var centre = stripes.UvAt(new Vector2(0.5f)) * new Vector2(plain.Width, plain.Height);
+        var (x, y) = ((int)centre.X, (int)centre.Y);
+
+        Assert.NotEqual(plain.GetPixel(x, y), plain.GetPixel(x + 1, y));
+        Assert.All([0, 1, 2, 3], i => Assert.Equal(plain.GetPixel(x + i / 2, y), doubled.GetPixel(2 * x + i, 2 * y)));
+    }
+
+    [Fact]
     public void A_picture_survives_png_and_a_bad_download_is_refused()
     {
         var texture = new Texture(3, 2);

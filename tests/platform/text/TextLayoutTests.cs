@@ -21,13 +21,25 @@ public sealed class TextLayoutTests
     [InlineData(TextOverflow.Spill, 60, "Bartholomew", true)]
     [InlineData(TextOverflow.Cut, 60, "Bart…", true)]
     [InlineData(TextOverflow.Shrink, 90, "Bartholomew", false)]
-    [InlineData(TextOverflow.Shrink, 40, "Bartho…", false)]
+    [InlineData(TextOverflow.Shrink, 30, "Barthol…", false)]
     public void ALongTextSpillsIsCutOrShrinks(TextOverflow overflow, float width, string shown, bool keepsSize)
     {
         var layout = Arrange("Bartholomew", Plain with { Overflow = overflow }, width, 30);
 
         Assert.Equal((shown, keepsSize), (Lines(layout), layout.FontSize == Plain.Size));
         Assert.Equal(overflow == TextOverflow.Spill, layout.Size.X > width);
+    }
+
+    [Fact]
+    public void ALineInHalfTheRoomKeepsMostOfItsHeight()
+    {
+        var style = Plain with { Overflow = TextOverflow.Shrink };
+        var half = new TextLayout().Measure("Bartholomew", style, 0).X / 2;
+
+        var layout = Arrange("Bartholomew", style, half, 30);
+
+        Assert.InRange(layout.FontSize, 0.67f * style.Size, style.Size);
+        Assert.InRange(layout.End.X, 0.9f * half, half);
     }
 
     [Fact]

@@ -57,6 +57,20 @@ public sealed class DrawingTests : UITest
     }
 
     [Fact]
+    public void TextsThatOverrunTheGlyphPagesInOneFrameAreNotRasterisedOverAndOver()
+    {
+        for (var outline = 0.01f; outline < 0.1f; outline += 0.01f)
+            Put(new Label { Text = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", FontSize = 250, Outline = outline }, 0, 0, 400, 300);
+        Game.Step(3);
+        var pages = Game.Engine.Rendering.DrawList.Overlay.ToArray().Select(batch => batch.Texture).Distinct().ToList();
+        pages.ForEach(page => page.TakeDirtyRows(out _, out _));
+
+        Game.Step();
+
+        Assert.DoesNotContain(pages, page => page.TakeDirtyRows(out _, out _));
+    }
+
+    [Fact]
     public void AWorldCanvasIsSeenThroughTheCamera()
     {
         var camera = Game.Add(new Camera { OrthographicSize = 15 });

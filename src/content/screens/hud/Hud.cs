@@ -27,7 +27,7 @@ internal static class Hud
         var skills = new SkillBar(touch, keyboard);
         var controls = new SidedControls(hud, skills, keyboard);
 
-        return Layer(Twins(Layout, hud.OnOrientationChanged), QuestBanner.Build(), keyboard is null ? null : Chat())
+        return Layer(keyboard is null ? null : Chat(), Twins(Layout, hud.OnOrientationChanged), QuestBanner.Build())
             .Named("HUD")
             .Having(hud)
             .Having(sides)

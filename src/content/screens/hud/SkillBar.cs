@@ -19,9 +19,9 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
     private static readonly Vector2[] TouchCenters =
         [new(66, 234), new(182, 178), new(240, 62), new(90, 90), new(30, 90), new(90, 30), new(30, 30)];
 
-    /// <summary>A row in the order of the keys, under a row of the small slots.</summary>
+    /// <summary>A row in the order of the keys, under the small slots, which leave room for the hint's arrow.</summary>
     private static readonly Vector2[] KeyboardCenters =
-        [new(44, 56), new(144, 56), new(244, 56), new(54, 136), new(114, 136), new(174, 136), new(234, 136)];
+        [new(44, 56), new(144, 56), new(244, 56), new(100, 136), new(154, 136), new(208, 136), new(262, 136)];
 
     public GUISkillPanels Screen { get; } =
         new() { skillPanels = [.. Enumerable.Range(0, Slots).Select(_ => new GUIOrientationSkillPanel())] };

@@ -104,7 +104,7 @@ public sealed class Label : Graphic
     private void DrawGlyphs(DrawList list, in Brush brush, bool isOutline)
     {
         var glyphs = _layout.Glyphs;
-        var fromEms = Matrix3x2.CreateScale(_layout.FontSize) * brush.ToScreen;
+        var fromEms = Matrix3x2.CreateScale(_layout.Narrowing * _layout.FontSize, _layout.FontSize) * brush.ToScreen;
 
         // A baseline on a whole pixel is crisp, but would make a text that drifts with the world jitter.
         var snaps = brush.IsOverlay && fromEms.M12 == 0;
