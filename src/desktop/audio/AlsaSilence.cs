@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Wildkin.Desktop.Audio;
 
-/// <summary>Until it is disposed, keeps Linux's sound library from listing on standard error the cards that it cannot find.</summary>
+/// <summary>Until disposed, keeps Linux's sound library from listing the cards it cannot find on standard error.</summary>
 internal readonly unsafe struct AlsaSilence : IDisposable
 {
     private readonly delegate* unmanaged<delegate* unmanaged<void>, int> _setErrorHandler;

@@ -18,7 +18,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>MonoGame uploads from arrays only, so pixels pass through this one a band at a time.</summary>
     private readonly byte[] _band = new byte[64 * Texture.MaxSize * sizeof(uint)];
 
-    /// <summary>Whether <see cref="Texture.Doubled"/> stands in for a texture, once it has been painted in the background.</summary>
+    /// <summary>Whether <see cref="Texture.Doubled"/> stands in for a texture, once painted in the background.</summary>
     public bool PrefersDoubled { get; set; }
 
     public Texture2D Get(Texture texture)

@@ -9,6 +9,6 @@ public enum TextOverflow
     /// <summary>It is cut and ends in an ellipsis.</summary>
     Cut,
 
-    /// <summary>It gets smaller, down to half its size, and a single line also narrower. If that is not enough it is cut.</summary>
+    /// <summary>It gets smaller, down to half its size, and narrower unless it wraps. Beyond that it is cut.</summary>
     Shrink,
 }

@@ -51,7 +51,10 @@ public static partial class Widgets
                 Outlined(size: 20).Fill(10).Offset(0, FaceLift).As(out toggle.handleText)));
         toggle.OnValueChanged += onChanged;
         toggle.OnValueChanged += _ => track.Object.Get<GUISoundPlayer>().PlaySound();
-        return track.Having(new GUISoundPlayer { soundId = SoundIDs.uiClick }).Object.Add(toggle);
+        track.Having(new GUISoundPlayer { soundId = SoundIDs.uiClick }).Having(toggle);
+
+        // The toggle comes first and so takes the presses; the button only lends it the other looks and the hand cursor.
+        return toggle.Having(new Button { TargetGraphic = toggle.handle.Object.Get<Image>(), Colors = Theme.ButtonTints });
     }
 
     /// <summary>A text field of one line, named after its placeholder.</summary>
