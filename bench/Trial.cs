@@ -18,6 +18,7 @@ internal static class Trial
         var start = new ProcessStartInfo("dotnet", [typeof(Trial).Assembly.Location, ARGUMENT, .. trial])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
 
             // No waiting for the monitor, and a sound device that mixes but is not heard.
             Environment = { ["vblank_mode"] = "0", ["__GL_SYNC_TO_VBLANK"] = "0", ["ALSOFT_DRIVERS"] = "null" },
@@ -26,11 +27,14 @@ internal static class Trial
         var figures = new Figures([]);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
         while (process.StandardOutput.ReadLine()?.Split(' ') is { } words)
             figures[words[0]] = words is [READY] ? clock.Elapsed.TotalSeconds : double.Parse(words[1]);
 
         process.WaitForExit();
-        return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"The trial {trial[0]} failed");
+        return process.ExitCode == 0
+            ? figures
+            : throw new InvalidOperationException($"The trial {trial[0]} failed:\n{errors.Result}");
     }
 
     public static int RunHere(string name, string[] arguments) => name switch

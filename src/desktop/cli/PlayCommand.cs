@@ -1,5 +1,6 @@
 using System.CommandLine;
 using KelEngine.Platform;
+using KelEngine.Platform.Web;
 using Wildkin.Content.Scenes;
 using Wildkin.LocalServer;
 
@@ -40,6 +41,9 @@ internal class PlayCommand : WindowCommand
                 Balancers = [ServerHost.Address],
                 BalancerPort = host.BalancerPort,
             };
+
+            // The first request loads much code at both ends. This one does it behind the loading screen, ahead of the menu's.
+            engine.Web.Send(WebRequest.Get($"{host.BackendUrl}/api/version"));
         }
 
         try

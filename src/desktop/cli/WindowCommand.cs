@@ -44,7 +44,6 @@ public abstract class WindowCommand : RootCommand
         using var engine = new Engine(new DesktopHost(), Configure(options, parsed));
         using var quitting = stop.Token.Register(engine.Application.Quit);
         engine.Audio.Device = AudioDevice.Open();
-        Start(engine, parsed);
-        window.Run(engine);
+        window.Run(engine, () => Start(engine, parsed));
     }
 }

@@ -17,6 +17,7 @@ internal sealed class GameWindow : Game
     private readonly Task<SKBitmap> _icon;
     private readonly FramePacer _pacer = new();
     private Engine _engine = null!;
+    private Action _start = null!;
     private WindowInput _input = null!;
     private DrawListRenderer _renderer = null!;
     private bool? _neverSleeps;
@@ -43,6 +44,10 @@ internal sealed class GameWindow : Game
 
     public static GameWindow Open(int width, int height)
     {
+        // Rasterising the art takes about as long as getting the graphics card ready, so the two go side by side.
+        Task.Run(() => SpriteAtlas.Shared.PaintNow());
+        var icon = Task.Run(WindowIcon.Paint);
+
         Sdl.SetHint("SDL_APP_NAME", "Wildkin");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
@@ -58,15 +63,14 @@ internal sealed class GameWindow : Game
         if (Sdl.InitSubsystem(Sdl.VideoSubsystem) != 0 || Sdl.GetVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open the window on.");
 
-        // Rasterising the art takes about as long as getting the graphics card ready, so the two go side by side.
-        Task.Run(() => SpriteAtlas.Shared.PaintNow());
-        return new GameWindow(width, height, Task.Run(WindowIcon.Paint));
+        return new GameWindow(width, height, icon);
     }
 
     /// <summary>Returns when the window is closed or the application quits.</summary>
-    public void Run(Engine engine)
+    /// <param name="start">Called once the graphics card is ready, so that what it waits for has had that time too.</param>
+    public void Run(Engine engine, Action start)
     {
-        _engine = engine;
+        (_engine, _start) = (engine, start);
         try
         {
             using (_input = new WindowInput(engine))
@@ -88,6 +92,7 @@ internal sealed class GameWindow : Game
         Sdl.SetWindowMinimumSize(Window.Handle, ShortestSide, ShortestSide);
         using var icon = _icon.Result;
         WindowIcon.Apply(Window.Handle, icon);
+        _start();
     }
 
     protected override void Update(GameTime gameTime)

@@ -35,9 +35,10 @@ public static class Collage
         using var tint = SKColorFilter.CreateBlendMode(
             (SKColor)new SKColorF(color.R, color.G, color.B, color.A), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint };
-        canvas.SaveLayer(paint);
+        using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        if (color != Color.White)
+            canvas.SaveLayer(SKRect.Create(art.Width, art.Height), paint);
         art.Paint(canvas);
-        canvas.Restore();
     }
 }

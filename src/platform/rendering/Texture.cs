@@ -94,10 +94,7 @@ public sealed class Texture
         }
     }
 
-    internal static SKBitmap NewBitmap(int width, int height)
-    {
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap.Erase(SKColors.Transparent);
-        return bitmap;
-    }
+    // Asked for as zeros rather than erased, the pixels cost neither time nor memory until they are painted.
+    internal static SKBitmap NewBitmap(int width, int height) =>
+        new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
 }
