@@ -108,6 +108,16 @@ internal sealed class GameWindow : Game
             Exit();
     }
 
+    // Out of sight the match goes on, but nothing is drawn: some drivers would hold each frame until the window is back.
+    protected override bool BeginDraw()
+    {
+        if ((Sdl.GetWindowFlags(Window.Handle) & Sdl.HiddenOrMinimised) == 0)
+            return base.BeginDraw();
+
+        _pacer.Wait(_engine.Application.TargetFrameRate);
+        return false;
+    }
+
     protected override void Draw(GameTime gameTime) => _renderer.Draw(_engine.Rendering.DrawList);
 
     // Sleeping after the frame is shown, and not before the next is run, keeps its input fresh.

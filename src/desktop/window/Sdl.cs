@@ -6,6 +6,7 @@ namespace Wildkin.Desktop.Window;
 internal static partial class Sdl
 {
     public const uint VideoSubsystem = 0x20;
+    public const uint HiddenOrMinimised = 0x8 | 0x40;
 
     private const string Library = "SDL2";
 
@@ -51,6 +52,9 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static partial uint GetWindowFlags(nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
