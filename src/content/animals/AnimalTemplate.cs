@@ -32,7 +32,7 @@ public static class AnimalTemplate
         {
             keyEvents = [KeyEvent.firstAbilityUse, KeyEvent.secondAbilityUse, KeyEvent.thirdAbilityUse, KeyEvent.chat],
         });
-        body.Add(new LayerOrderChanger { renderers = [rig.Group] });
+        body.Add(new LayerOrderChanger { sortingGroups = [rig.Group] });
         var opacity = body.Add(rig.CreateOpacityChanger());
         opacity.guiRenderers = [tag.Nickname];
 

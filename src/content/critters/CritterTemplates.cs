@@ -82,7 +82,7 @@ public static class CritterTemplates
 
         root.Add<KelNetworkView>();
         root.Add(new PlayerInterpolator { accumulatesLag = false });
-        root.Add(new LayerOrderChanger { renderers = [group] });
+        root.Add(new LayerOrderChanger { sortingGroups = [group] });
         var opacity = root.Add(new OpacityChanger { spriteRenderers = [shade, .. figure.FindAllInChildren<SpriteRenderer>()] });
         root.Add(new CritterController { opacityChanger = opacity });
         AddAnimation(root, root.Add<Animator>().Bind(graph, rig), rig);

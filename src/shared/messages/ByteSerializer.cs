@@ -46,8 +46,12 @@ public static class ByteSerializer
         data[index++] = (byte)count;
     }
 
-    public static void CopyBytes(ReadOnlySpan<byte> from, byte[] to, ref int toOffset) =>
-        from.CopyTo(Take(from.Length, to, ref toOffset));
+    /// <summary>Copies all that is left of the source.</summary>
+    public static void CopyBytes(byte[] from, byte[] to, ref int fromOffset, ref int toOffset)
+    {
+        var rest = Take(from.Length - fromOffset, from, ref fromOffset);
+        rest.CopyTo(Take(rest.Length, to, ref toOffset));
+    }
 
     public static byte ReadByte(byte[] data, ref int index) => data[index++];
 

@@ -31,8 +31,9 @@ public sealed partial class MessageSerializer
             if (message.Length > ushort.MaxValue)
                 throw new ArgumentException($"A message among others holds at most {ushort.MaxValue} bytes", nameof(messages));
 
+            int start = 0;
             WriteInt16((short)message.Length, frame, ref index);
-            CopyBytes(message, frame, ref index);
+            CopyBytes(message, frame, ref start, ref index);
         }
 
         return frame;
@@ -109,6 +110,10 @@ public sealed partial class MessageSerializer
             case null:
                 throw new ArgumentException("A collection cannot hold null");
 
+            case Array array:
+                SerializeArray(array, data, ref index);
+                break;
+
             case IList list:
                 SerializeList(list, data, ref index);
                 break;
@@ -123,7 +128,9 @@ public sealed partial class MessageSerializer
         }
     }
 
-    /// <summary>Arrays too: they differ from lists only in their descriptor.</summary>
+    /// <summary>An array differs from a list only in its descriptor.</summary>
+    private void SerializeArray(Array array, byte[] data, ref int index) => SerializeList(array, data, ref index);
+
     private void SerializeList(IList list, byte[] data, ref int index)
     {
         WriteCount(list.Count, data, ref index);

@@ -14,8 +14,8 @@ public sealed class SerializationTypeRegister
     ];
 
     // Only registering takes the lock. An entry never changes once it is there, so any thread may look it up.
-    private readonly ConcurrentDictionary<Type, CustomTypeData> _customByType = new();
-    private readonly CustomTypeData?[] _customByCode = new CustomTypeData?[byte.MaxValue + 1];
+    private readonly ConcurrentDictionary<Type, CustomTypeData> _typeToCustomDataDictionary = new();
+    private readonly CustomTypeData?[] _byteToCustomDataDictionary = new CustomTypeData?[byte.MaxValue + 1];
     private readonly Lock _lockObject = new();
 
     /// <summary>Gives the exact bytes of a value.</summary>
@@ -30,10 +30,10 @@ public sealed class SerializationTypeRegister
         var custom = new CustomTypeData(type, typeCode, serializeHandler, deserializeHandler);
         lock (_lockObject)
         {
-            if (_customByCode[typeCode] is not null || !_customByType.TryAdd(type, custom))
+            if (_byteToCustomDataDictionary[typeCode] is not null || !_typeToCustomDataDictionary.TryAdd(type, custom))
                 throw new ArgumentException($"Type {type.Name} or code {typeCode} is already registered");
 
-            Volatile.Write(ref _customByCode[typeCode], custom);
+            Volatile.Write(ref _byteToCustomDataDictionary[typeCode], custom);
         }
     }
 
@@ -69,7 +69,8 @@ public sealed class SerializationTypeRegister
             case TypeCode.doubleType: WriteDouble((double)content, data, ref targetIndex); break;
             case TypeCode.stringType: WriteString((string)content, data, ref targetIndex); break;
             default:
-                CopyBytes(FindCustom(type, "Unknown type or not simple/custom. Type:").serialize(content), data, ref targetIndex);
+                var (custom, start) = (FindCustom(type, "Unknown type or not simple/custom. Type:"), 0);
+                CopyBytes(custom.serialize(content), data, ref start, ref targetIndex);
                 break;
         }
     }
@@ -119,9 +120,9 @@ public sealed class SerializationTypeRegister
     private static KeyNotFoundException NotRegistered(byte typeCode) => new($"No custom type has the code {typeCode}");
 
     private CustomTypeData FindCustom(Type type, string complaint) =>
-        _customByType.TryGetValue(type, out var custom) ? custom : throw new ArgumentException(complaint + type.Name);
+        _typeToCustomDataDictionary.TryGetValue(type, out var custom) ? custom : throw new ArgumentException(complaint + type.Name);
 
-    private CustomTypeData FindCustom(byte typeCode) => _customByCode[typeCode] ?? throw NotRegistered(typeCode);
+    private CustomTypeData FindCustom(byte typeCode) => _byteToCustomDataDictionary[typeCode] ?? throw NotRegistered(typeCode);
 
     private sealed record CustomTypeData(Type type, byte typeCode, SerializeHandler serialize, DeserializeHandler deserialize);
 }

@@ -5,7 +5,7 @@ namespace KelEngine.Collections;
 /// <summary>Pairs with unique keys that stay in the order they were added and are read by position.</summary>
 public sealed class OrderedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TValue>> where TKey : notnull
 {
-    private readonly Dictionary<TKey, int> _positions = [];
+    private readonly Dictionary<TKey, int> _dict = [];
     private readonly List<KeyValuePair<TKey, TValue>> _list = [];
 
     public int Count => _list.Count;
@@ -13,12 +13,12 @@ public sealed class OrderedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<T
     /// <summary>Replaces the value of a key in place; it never inserts.</summary>
     public TValue this[TKey key]
     {
-        set => _list[_positions[key]] = new(key, value);
+        set => _list[_dict[key]] = new(key, value);
     }
 
     public void Add(TKey key, TValue value)
     {
-        _positions.Add(key, _list.Count);
+        _dict.Add(key, _list.Count);
         _list.Add(new(key, value));
     }
 

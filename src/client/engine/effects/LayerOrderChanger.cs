@@ -5,8 +5,9 @@ namespace KelEngine.Effects;
 /// <summary>Moves a set of drawn things up or down the sorting order by named increments, which add up.</summary>
 public sealed class LayerOrderChanger : Component
 {
-    /// <summary>Sprites, canvases and sorting groups alike.</summary>
     public Renderer[] renderers = [];
+    public Canvas[] canvases = [];
+    public SortingGroup[] sortingGroups = [];
     public SpriteMask[] spriteMasks = [];
 
     private readonly PriorityStack<int> _incrementsPriorityStack = new();
@@ -31,6 +32,10 @@ public sealed class LayerOrderChanger : Component
     {
         foreach (var renderer in renderers)
             renderer.SortingOrder += increment;
+        foreach (var canvas in canvases)
+            canvas.SortingOrder += increment;
+        foreach (var group in sortingGroups)
+            group.SortingOrder += increment;
 
         foreach (var mask in spriteMasks)
         {

@@ -26,10 +26,8 @@ public sealed class EventGroup<T> : IEventGroup where T : BaseEventArgs
             return;
         }
 
-        var index = _subscribers.Count;
-        while (index > 0 && _subscribers[index - 1].priority > priority)
-            index--;
-        _subscribers.Insert(index, subscriber);
+        _subscribers.Add(subscriber);
+        SortSubscribers();
     }
 
     /// <summary>Removes a handler. During a delivery it takes effect when that ends.</summary>
@@ -94,6 +92,13 @@ public sealed class EventGroup<T> : IEventGroup where T : BaseEventArgs
 
         _subscribersQueue.Clear();
         _unsubscribersQueue.Clear();
+    }
+
+    /// <summary>Moves the newest subscriber to its place, behind those of the same priority.</summary>
+    private void SortSubscribers()
+    {
+        for (var i = _subscribers.Count - 1; i > 0 && _subscribers[i - 1].priority > _subscribers[i].priority; i--)
+            (_subscribers[i - 1], _subscribers[i]) = (_subscribers[i], _subscribers[i - 1]);
     }
 
     private int IndexOf(EventHandler<T> callback)

@@ -6,6 +6,8 @@ namespace KelEngine.Helpers;
 /// <summary>Shows the frame rate on a label, and counts the intervals in which it was too low.</summary>
 public sealed class FPSMeter : Component
 {
+    private const int MAX_STRING_LENGTH = 20;
+
     public Label? fpsText;
     public Color idleColor = Color.Black;
     public Color failColor = new(1, 0, 0);
@@ -60,5 +62,6 @@ public sealed class FPSMeter : Component
         (_accum, _frames, _timeleft) = (0, 0, updateInterval);
     }
 
-    private string Format(float fps) => string.Create(CultureInfo.InvariantCulture, $"{fps:F2} FPS [{_fails}]");
+    private string Format(float fps) =>
+        string.Create(CultureInfo.InvariantCulture, stackalloc char[MAX_STRING_LENGTH], $"{fps:F2} FPS [{_fails}]");
 }

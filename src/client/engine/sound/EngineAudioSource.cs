@@ -5,17 +5,17 @@ namespace KelEngine.Sound;
 /// <summary>A sound played by one of the engine's audio sources.</summary>
 public sealed class EngineAudioSource(AudioSource source) : IAudioSource
 {
-    public float Volume { get => source.Volume; set => source.Volume = value; }
+    public float volume { get => source.Volume; set => source.Volume = value; }
 
-    public bool IsPlaying => source.IsPlaying;
+    public bool isPlaying => source.IsPlaying;
 
-    public float Time => source.Position;
+    public float time => source.Position;
 
-    public float ClipLength => source.Clip.Length;
+    public float clipLength => source.Clip.Length;
 
-    public bool IgnoreListenerPause { set => source.IgnoreListenerPause = value; }
+    public bool ignoreListenerPause { set => source.IgnoreListenerPause = value; }
 
-    public bool IgnoreListenerVolume { set => source.IgnoreListenerVolume = value; }
+    public bool ignoreListenerVolume { set => source.IgnoreListenerVolume = value; }
 
     public void Stop() => source.Stop();
 

@@ -3,18 +3,18 @@ namespace KelEngine.Sound;
 /// <summary>One sound as the sound controller sees it, whatever plays it.</summary>
 public interface IAudioSource : IDisposable
 {
-    float Volume { get; set; }
+    float volume { get; set; }
 
-    bool IsPlaying { get; }
+    bool isPlaying { get; }
 
     /// <summary>Seconds into the clip.</summary>
-    float Time { get; }
+    float time { get; }
 
-    float ClipLength { get; }
+    float clipLength { get; }
 
-    bool IgnoreListenerPause { set; }
+    bool ignoreListenerPause { set; }
 
-    bool IgnoreListenerVolume { set; }
+    bool ignoreListenerVolume { set; }
 
     void Stop();
 

@@ -20,25 +20,25 @@ public sealed class NativeAudioSource : IAudioSource
         _pool = pool;
         _priority = Math.Max(source.Priority, 0);
         _loop = source.Loop;
-        Volume = volume;
+        this.volume = volume;
         _fileID = pool.Load(path);
         if (_fileID == SoundPool.None)
             throw new InvalidOperationException("Unable to load sound file. Path: " + path);
     }
 
-    public float Volume { get; set => field = Math.Clamp(value, 0, 1); }
+    public float volume { get; set => field = Math.Clamp(value, 0, 1); }
 
-    public bool IsPlaying { get; private set; }
+    public bool isPlaying { get; private set; }
 
-    public float Time => 0;
+    public float time => 0;
 
-    public float ClipLength => throw new NotSupportedException("The sound pool does not tell the length of a file");
+    public float clipLength => throw new NotSupportedException("The sound pool does not tell the length of a file");
 
-    public bool IgnoreListenerPause { get; set; }
+    public bool ignoreListenerPause { get; set; }
 
-    public bool IgnoreListenerVolume { get; set; }
+    public bool ignoreListenerVolume { get; set; }
 
-    private float GlobalVolume => IgnoreListenerVolume ? 1 : _audio.ListenerVolume;
+    private float GlobalVolume => ignoreListenerVolume ? 1 : _audio.ListenerVolume;
 
     public void Play()
     {
@@ -53,36 +53,36 @@ public sealed class NativeAudioSource : IAudioSource
 
         Stop();
         _prevGlobalVolume = GlobalVolume;
-        _streamID = _pool.Play(_fileID, Volume * GlobalVolume, _priority, _loop ? SoundPool.Endless : 0, rate: 1);
-        IsPlaying = _streamID != SoundPool.None;
+        _streamID = _pool.Play(_fileID, volume * GlobalVolume, _priority, _loop ? SoundPool.Endless : 0, rate: 1);
+        isPlaying = _streamID != SoundPool.None;
     }
 
     public void Stop()
     {
         _pool.Stop(_streamID);
         _streamID = SoundPool.None;
-        IsPlaying = _isPaused = _isPausedByListener = false;
+        isPlaying = _isPaused = _isPausedByListener = false;
     }
 
     public void Pause()
     {
-        if (!IsPlaying)
+        if (!isPlaying)
             return;
 
         _pool.Pause(_streamID);
-        (IsPlaying, _isPaused) = (false, true);
+        (isPlaying, _isPaused) = (false, true);
     }
 
     public void Update()
     {
-        if (IsPlaying && !(_prevGlobalVolume is { } applied && Maths.Approximately(applied, GlobalVolume)))
+        if (isPlaying && !(_prevGlobalVolume is { } applied && Maths.Approximately(applied, GlobalVolume)))
         {
             _prevGlobalVolume = GlobalVolume;
-            _pool.SetVolume(_streamID, Volume * GlobalVolume);
+            _pool.SetVolume(_streamID, volume * GlobalVolume);
         }
 
-        var isHeld = _audio.ListenerPause && !IgnoreListenerPause;
-        if (isHeld && IsPlaying)
+        var isHeld = _audio.ListenerPause && !ignoreListenerPause;
+        if (isHeld && isPlaying)
         {
             Pause();
             _isPausedByListener = true;
@@ -102,6 +102,6 @@ public sealed class NativeAudioSource : IAudioSource
     private void Resume()
     {
         _pool.Resume(_streamID);
-        (IsPlaying, _isPaused, _isPausedByListener) = (true, false, false);
+        (isPlaying, _isPaused, _isPausedByListener) = (true, false, false);
     }
 }

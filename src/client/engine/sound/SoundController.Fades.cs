@@ -44,7 +44,7 @@ public partial class SoundController
             return;
 
         var sound = GetSound(id);
-        _fadingData[slot] = new FadingData(sound, endState, id, sound.Volume, volumeTo, callback);
+        _fadingData[slot] = new FadingData(sound, endState, id, sound.volume, volumeTo, callback);
         tweeners[slot].SetTime(seconds);
         tweeners[slot].Play();
     }
@@ -55,14 +55,14 @@ public partial class SoundController
         {
             var fade = _fadingData[slot];
             if (!tweeners[slot].IsOver())
-                fade.sound.Volume = float.Lerp(fade.volumeFrom, fade.volumeTo, tweeners[slot].GetNormalT());
+                fade.sound.volume = float.Lerp(fade.volumeFrom, fade.volumeTo, tweeners[slot].GetNormalT());
         }
     }
 
     private void OnFadeOver(int slot)
     {
         var fade = _fadingData[slot];
-        fade.sound.Volume = fade.volumeTo;
+        fade.sound.volume = fade.volumeTo;
         Switch(fade.id, fade.endState, fade.onSoundStopCallback);
     }
 }

@@ -39,9 +39,9 @@ public partial class SoundController : Component
 
         CreateFadeSlots();
         foreach (var id in mainThemeIDs)
-            GetSound(id).IgnoreListenerVolume = true;
+            GetSound(id).ignoreListenerVolume = true;
         foreach (var id in mainThemeIDs.Concat(soundPauseExceptionIDs))
-            GetSound(id).IgnoreListenerPause = true;
+            GetSound(id).ignoreListenerPause = true;
     }
 
     protected override void OnDestroy()
@@ -68,9 +68,9 @@ public partial class SoundController : Component
         {
             var sound = GetSound(id);
             var isRequested = _soundsPlayStepState[id];
-            if (isRequested && !sound.IsPlaying)
+            if (isRequested && !sound.isPlaying)
                 sound.Play();
-            else if (!isRequested && sound.IsPlaying)
+            else if (!isRequested && sound.isPlaying)
                 sound.Stop();
 
             _soundsPlayStepState[id] = false;
@@ -109,7 +109,7 @@ public partial class SoundController : Component
 
     public void PauseSound(SoundIDs id, Action? callback = null)
     {
-        if (GetSound(id) is { IsPlaying: true } sound)
+        if (GetSound(id) is { isPlaying: true } sound)
             sound.Pause();
         AddStopCallback(id, callback);
     }
@@ -148,7 +148,7 @@ public partial class SoundController : Component
         SetSoundState(e.id, e.newState, e.fadingTime, e.fadingVolumeTo, e.stateAfterFading, e.onSoundStopCallback);
     }
 
-    protected virtual void SetVolume(SoundIDs id, float volume) => GetSound(id).Volume = _soundsMaxVolume[id] * volume;
+    protected virtual void SetVolume(SoundIDs id, float volume) => GetSound(id).volume = _soundsMaxVolume[id] * volume;
 
     protected void SetSoundState(
         SoundIDs id, SoundState state, float fadingTime, float volumeTo, SoundState endState, Action? callback)
@@ -161,7 +161,7 @@ public partial class SoundController : Component
         }
 
         StartFade(id, fadingTime, _soundsMaxVolume[id] * volumeTo, endState, callback);
-        if (!sound.IsPlaying)
+        if (!sound.isPlaying)
             sound.Play();
     }
 
@@ -193,7 +193,7 @@ public partial class SoundController : Component
             if (_soundsStopCallbacks[id] != callbacks)
                 yield break;
         }
-        while (sound.IsPlaying || (sound.Time > 0 && sound.Time < sound.ClipLength));
+        while (sound.isPlaying || (sound.time > 0 && sound.time < sound.clipLength));
 
         while (callbacks.TryDequeue(out var callback))
             callback();

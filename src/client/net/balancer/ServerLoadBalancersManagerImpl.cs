@@ -14,7 +14,7 @@ public sealed class ServerLoadBalancersManagerImpl(
     private bool _isWaiting;
 
     public IServerLoadBalancer? FindBalancer(string url) =>
-        _loadBalancers.Find(data => data.LoadBalancer.Url == url)?.LoadBalancer;
+        _loadBalancers.Find(data => data.loadBalancer.Url == url)?.loadBalancer;
 
     public IEnumerable<Wait> GetOptimalBalancer(Action<List<IServerLoadBalancer>> onSuccessCallback, int maxRetriesAmount) =>
         _isWaiting
@@ -75,13 +75,13 @@ public sealed class ServerLoadBalancersManagerImpl(
                 Log.Info($"Trying to ping all load balancers again. Current retry: {currentRetry}");
 
             _loadBalancers.ForEach(Ping);
-            while (_loadBalancers.Exists(data => data.Ping is null))
+            while (_loadBalancers.Exists(data => data.ping is null))
                 yield return Wait.NextFrame;
 
             reachable = _loadBalancers
-                .Where(data => data.Ping != IServerLoadBalancer.NO_PING)
-                .OrderBy(data => data.Ping)
-                .Select(data => data.LoadBalancer)
+                .Where(data => data.ping != IServerLoadBalancer.NO_PING)
+                .OrderBy(data => data.ping)
+                .Select(data => data.loadBalancer)
                 .ToList();
             if (reachable.Count > 0 || currentRetry >= maxRetriesAmount)
                 break;
@@ -94,19 +94,19 @@ public sealed class ServerLoadBalancersManagerImpl(
 
     private void Ping(LoadBalancerData data)
     {
-        data.Ping = null;
-        data.LoadBalancer.GetPing(
+        data.ping = null;
+        data.loadBalancer.GetPing(
             ping =>
             {
-                Log.Info($"{data.LoadBalancer.Url} ping: {ping} ms");
-                data.Ping = ping;
+                Log.Info($"{data.loadBalancer.Url} ping: {ping} ms");
+                data.ping = ping;
             },
             mainThreadDispatcher);
     }
 
-    private sealed record LoadBalancerData(IServerLoadBalancer LoadBalancer)
+    private sealed record LoadBalancerData(IServerLoadBalancer loadBalancer)
     {
         /// <summary>Null until the balancer has answered in the current sweep.</summary>
-        public int? Ping { get; set; }
+        public int? ping;
     }
 }

@@ -22,9 +22,9 @@ public sealed partial class MessageManager
             try
             {
                 if (IsDue(next))
-                    HandleRPC(next.Data);
+                    HandleRPC(next.data);
                 else
-                    Log.Warning($"RPC {(OperationCodes)next.Data.OperationCode} was dropped because its time does not come");
+                    Log.Warning($"RPC {(OperationCodes)next.data.OperationCode} was dropped because its time does not come");
             }
             catch (Exception exception)
             {
@@ -33,10 +33,10 @@ public sealed partial class MessageManager
         }
     }
 
-    private bool IsDue(RpcData rpc) => _peer.MainInterpolationTime >= rpc.Timestamp;
+    private bool IsDue(RpcData rpc) => _peer.MainInterpolationTime >= rpc.timestamp;
 
     // Judged by its wait, since on arrival the server's time may not be known yet.
-    private bool IsHopeless(RpcData rpc) => Time.TickCount - rpc.ArrivedAt > maxLeadMs;
+    private bool IsHopeless(RpcData rpc) => Time.TickCount - rpc.arrivedAt > maxLeadMs;
 
     private void HandleRPC(OperationResponse response)
     {
@@ -149,8 +149,8 @@ public sealed partial class MessageManager
         _networkObjectsList.Remove(target);
         try
         {
-            target.NetworkObject.OnNetworkDestroy();
-            target.NetworkView.RaiseDestroy();
+            target.networkObject.OnNetworkDestroy();
+            target.networkView.RaiseDestroy();
         }
         finally
         {
@@ -185,8 +185,8 @@ public sealed partial class MessageManager
             return false;
         }
 
-        target.NetworkObject.OnRPC(code, parameters);
-        target.NetworkView.RaiseRPC(code, parameters);
+        target.networkObject.OnRPC(code, parameters);
+        target.networkView.RaiseRPC(code, parameters);
         return true;
     }
 }

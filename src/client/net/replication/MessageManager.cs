@@ -124,7 +124,7 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
     }
 
     public Component? GetNetworkBehaviour(short objectID) =>
-        _networkObjects.TryGetValue(objectID, out var found) ? found.NetworkObject.GetNetworkBehaviour() : null;
+        _networkObjects.TryGetValue(objectID, out var found) ? found.networkObject.GetNetworkBehaviour() : null;
 
     private void OnPostScenesLoaded(object? sender, BaseEventArgs e)
     {
@@ -162,8 +162,8 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
 
         try
         {
-            target.NetworkObject.OnNetworkReceive(state);
-            target.NetworkView.RaiseReceive(state);
+            target.networkObject.OnNetworkReceive(state);
+            target.networkView.RaiseReceive(state);
         }
         catch (Exception exception)
         {
@@ -174,7 +174,7 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
     /// <summary>What to make when the server creates an object of one kind.</summary>
     public sealed record NetworkTemplates(ObjectTypeID objectTypeID, Template template, bool isPooled, int poolAmount);
 
-    private sealed record NetworkObjectData(INetworkable NetworkObject, KelNetworkView NetworkView);
+    private sealed record NetworkObjectData(INetworkable networkObject, KelNetworkView networkView);
 
-    private readonly record struct RpcData(OperationResponse Data, int Timestamp, int ArrivedAt);
+    private readonly record struct RpcData(OperationResponse data, int timestamp, int arrivedAt);
 }

@@ -22,7 +22,7 @@ public sealed partial class KWSClientPeer : IClientPeer, IDisposable
     private readonly float _pingMultiplier;
 
     private readonly WebSocketBuffersManager _webSocketBufferManager = new(
-        smallBuffersStartSize: 0, smallBuffersEndSize: 256, smallBuffersAmount: 50,
+        smallBufferStartSize: 0, smallBufferEndSize: 256, smallBuffersAmount: 50,
         largeBuffersStartSize: 257, largeBuffersEndSize: 2200, largeBuffersAmount: 10);
 
     private WebSocket? _webSocket;

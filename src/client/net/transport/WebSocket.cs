@@ -10,11 +10,12 @@ public sealed class WebSocket
     public const float NO_TIMEOUT = -1;
     private const string SubProtocol = "GpBinaryV16";
 
-    private readonly WebSocketBuffersManager? _buffersManager;
-    private readonly Queue<byte[]> _messages = [];
+    private readonly Uri mUrl;
+    private readonly WebSocketBuffersManager? mBuffersManager;
+    private readonly Queue<byte[]> m_Messages = [];
     private readonly Lock _lockObject = new();
-    private volatile WebSocketClient? _socket;
-    private volatile string? _error;
+    private volatile WebSocketClient? m_Socket;
+    private volatile string? m_Error;
     private volatile ushort _lastDisconnectReasonCode;
 
     public WebSocket(Uri url, WebSocketBuffersManager? buffersManager)
@@ -22,27 +23,27 @@ public sealed class WebSocket
         if (url.Scheme is not ("ws" or "wss"))
             throw new ArgumentException("Unsupported protocol: " + url.Scheme);
 
-        ServerAddress = url;
-        _buffersManager = buffersManager;
+        mUrl = url;
+        mBuffersManager = buffersManager;
     }
 
     /// <summary>Raised on the client's thread, before the message is queued.</summary>
     public event Action<byte[]>? OnMessageThreaded;
 
-    public Uri ServerAddress { get; }
+    public Uri ServerAddress => mUrl;
 
-    public string? Error => _error;
+    public string? Error => m_Error;
 
     /// <summary>0 until the connection has ended.</summary>
     public ushort LastDisconnectReasonCode => _lastDisconnectReasonCode;
 
-    public bool IsConnecting => _socket?.State is SocketState.Connecting;
+    public bool IsConnecting => m_Socket?.State is SocketState.Connecting;
 
-    public bool IsConnected => _socket?.State is SocketState.Open;
+    public bool IsConnected => m_Socket?.State is SocketState.Open;
 
-    public bool IsDisconnecting => _socket?.State is SocketState.Closing;
+    public bool IsDisconnecting => m_Socket?.State is SocketState.Closing;
 
-    public bool IsDisconnected => _socket?.State is null or SocketState.Closed;
+    public bool IsDisconnected => m_Socket?.State is null or SocketState.Closed;
 
     /// <summary>The connect has ended, one way or another.</summary>
     public bool HasOutcome => IsConnected || Error is not null || LastDisconnectReasonCode != 0;
@@ -58,15 +59,15 @@ public sealed class WebSocket
     public IEnumerable<Wait> Connect(float timeoutSeconds)
     {
         var time = Engine.Current.Time;
-        var socket = new WebSocketClient(ServerAddress, [SubProtocol], Engine.Current.Sockets) { Buffers = _buffersManager };
+        var socket = new WebSocketClient(mUrl, [SubProtocol], Engine.Current.Sockets) { Buffers = mBuffersManager };
         socket.Logged += WriteLog;
         socket.MessageReceived += OnMessage;
         socket.Closed += code => _lastDisconnectReasonCode = code;
-        socket.Failed += (message, exception) => _error = exception is null ? message : $"{message} / {exception}";
+        socket.Failed += (message, exception) => m_Error = exception is null ? message : $"{message} / {exception}";
 
-        _error = null;
+        m_Error = null;
         _lastDisconnectReasonCode = 0;
-        _socket = socket;
+        m_Socket = socket;
         var start = time.TickCount;
         socket.Connect();
 
@@ -74,7 +75,7 @@ public sealed class WebSocket
         {
             if (timeoutSeconds >= 0 && time.TickCount - start >= timeoutSeconds * 1000)
             {
-                Log.Warning($"Connection timed out. Url: {ServerAddress}");
+                Log.Warning($"Connection timed out. Url: {mUrl}");
                 socket.Close();
                 yield break;
             }
@@ -83,23 +84,23 @@ public sealed class WebSocket
         }
     }
 
-    public void Send(byte[] data, bool expectsReply = false) => _socket?.Send(data, expectsReply);
+    public void Send(byte[] data, bool expectsReply = false) => m_Socket?.Send(data, expectsReply);
 
     /// <summary>The oldest message not yet taken, or null.</summary>
     public byte[]? Recv()
     {
         lock (_lockObject)
-            return _messages.TryDequeue(out var message) ? message : null;
+            return m_Messages.TryDequeue(out var message) ? message : null;
     }
 
     /// <summary>Also gives up a connect that is still under way.</summary>
-    public void Close() => _socket?.Close();
+    public void Close() => m_Socket?.Close();
 
     private void OnMessage(byte[] message)
     {
         OnMessageThreaded?.Invoke(message);
         lock (_lockObject)
-            _messages.Enqueue(message);
+            m_Messages.Enqueue(message);
     }
 
     private static void WriteLog(SocketLogLevel level, string entry, string message)

@@ -9,10 +9,10 @@ public sealed class WebSocketBuffersManager : IReceiveBuffers
 
     /// <summary>Each of the two size classes includes both of its bounds, and holds its amount of every length.</summary>
     public WebSocketBuffersManager(
-        long smallBuffersStartSize, long smallBuffersEndSize, long smallBuffersAmount,
+        long smallBufferStartSize, long smallBufferEndSize, long smallBuffersAmount,
         long largeBuffersStartSize, long largeBuffersEndSize, long largeBuffersAmount)
     {
-        AddSizeClass(smallBuffersStartSize, smallBuffersEndSize, smallBuffersAmount);
+        AddSizeClass(smallBufferStartSize, smallBufferEndSize, smallBuffersAmount);
         AddSizeClass(largeBuffersStartSize, largeBuffersEndSize, largeBuffersAmount);
     }
 

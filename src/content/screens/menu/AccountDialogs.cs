@@ -52,7 +52,7 @@ internal static class AccountDialogs
     {
         var tabs = new ToggleGroup();
         var toPassword = new GUIEventTrigger();
-        toPassword.OnTrigger += events => events.Selected = menu.passwordInput.Object;
+        toPassword.onTrigger += events => events.Selected = menu.passwordInput.Object;
         var logIn = Column(
             Button("Log in with Google", Google, menu.OnLogInGoogleButtonClicked),
             Button("Log in with Facebook", Facebook, menu.OnLogInFacebookButtonClicked),

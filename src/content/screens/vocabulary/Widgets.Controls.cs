@@ -1,6 +1,7 @@
 using KelEngine.GUI;
 using KelEngine.Platform.Text;
 using static KelEngine.Config.EngineConfig;
+using static KelEngine.GUI.GUISwitchToggle;
 
 namespace Wildkin.Content.Screens;
 
@@ -41,7 +42,7 @@ public static partial class Widgets
     }
 
     /// <summary>A two-position switch whose handle says where it stands; the handler is told whether that is the left.</summary>
-    public static GUISwitchToggle Switch(string name, string leftText, string rightText, Action<bool> onChanged)
+    public static GUISwitchToggle Switch(string name, string leftText, string rightText, OnGUISwitchValueChanged onChanged)
     {
         var toggle = new GUISwitchToggle { leftHandleText = leftText, rightHandleText = rightText, handleMoveSmoothness = 18 };
         var track = Card(Color.White, 18).Named(name).Size(150, 48).With(

@@ -1,4 +1,5 @@
 using KelEngine.GUI;
+using static KelEngine.GUI.GUIOrientationSwitcher;
 
 namespace Wildkin.Content.Screens;
 
@@ -31,7 +32,8 @@ public static partial class Widgets
     public static RectTransform Space() => Box().Named("Space").Grow();
 
     /// <summary>Builds a layout once for each orientation, and shows the copy that suits the screen.</summary>
-    public static GUIOrientationSwitcher Twins(Func<Orientation, Component> build, Action<bool>? onOrientationChanged = null)
+    public static GUIOrientationSwitcher Twins(
+        Func<Orientation, Component> build, OnOrientationChangedEventHandler? onOrientationChanged = null)
     {
         var landscape = Layer(build(new Orientation(IsLandscape: true))).Named("Landscape").Hidden();
         var portrait = Layer(build(new Orientation(IsLandscape: false))).Named("Portrait").Hidden();

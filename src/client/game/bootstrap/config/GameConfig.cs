@@ -36,11 +36,11 @@ public sealed partial class GameConfig
     public string SupportAddress { get; init; } = "support@example.com";
     public string WebSiteAddress { get; init; } = "https://example.com";
     public string IosAppleStoreAppId { get; init; } = "";
-    public string GoogleWebClientId { get; init; } = "";
+    public string AndroidGoogleWebClientId { get; init; } = "";
     public string IosGoogleWebClientId { get; init; } = "";
-    public string AdsAppId { get; init; } = "";
+    public string AndroidAdsAppId { get; init; } = "";
     public string IosAdsAppId { get; init; } = "";
-    public string AdsVideoAdId { get; init; } = "";
+    public string AndroidAdsVideoAdId { get; init; } = "";
     public string IosAdsVideoAdId { get; init; } = "";
     public string DefaultAuthToken { get; init; } = "";
     public int MinMobileThreadPoolThreads { get; init; } = 4;
@@ -62,6 +62,12 @@ public sealed partial class GameConfig
     public Color[] AbilitiesUpgradesOverlayColors { get; init; } = [];
 
     public SkinColorData[] BodyColorData { get; init; } = [];
+
+    public string GoogleWebClientId => AndroidGoogleWebClientId;
+
+    public string AdsAppId => AndroidAdsAppId;
+
+    public string AdsVideoAdId => AndroidAdsVideoAdId;
 
     public bool IsFacebookShared => IsSocialShared(ShareType.facebook);
     public bool IsTwitterShared => IsSocialShared(ShareType.twitter);

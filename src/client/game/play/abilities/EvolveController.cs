@@ -15,6 +15,7 @@ public sealed partial class EvolveController : EventListener
     private AbilitiesController _abilitiesController = null!;
     private List<AbilityTuple> _availableAbilities = [];
     private int? _selectedID;
+    private float _currTimer;
 
     private static GameConfig Config => GameController.GetInstance().GameConfiguration;
 
@@ -65,12 +66,13 @@ public sealed partial class EvolveController : EventListener
     }
 
     // A pick by hand does not end it, only the server's confirmation does: a pick that got lost is thus made again.
-    private IEnumerable<Wait> CountDown(float secondsLeft)
+    private IEnumerable<Wait> CountDown(float seconds)
     {
-        while (secondsLeft > 0)
+        _currTimer = seconds;
+        while (_currTimer > 0)
         {
-            _timerArgs.value = secondsLeft = Math.Max(secondsLeft - Time.DeltaTime, 0);
-            if (secondsLeft == 0)
+            _timerArgs.value = _currTimer = Math.Max(_currTimer - Time.DeltaTime, 0);
+            if (_currTimer == 0)
                 ChooseSelectedAbility();
             EventAggregator.OnLevelUpTimerChanged.Force(this, _timerArgs);
             yield return Wait.NextFrame;

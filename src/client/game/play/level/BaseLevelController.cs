@@ -29,11 +29,12 @@ public partial class BaseLevelController : EventListener
     private GUISwitcher? _guiSwitcher;
     private SoundController? _soundController;
     private InputManager? _inputManager;
+    private LevelState _currLevelState = LevelState.none;
 
     /// <summary>The own animal's view, once it has spawned.</summary>
     public KelNetworkView? PlayerNetworkView { get; set; }
 
-    public LevelState LevelState { get; private set; } = LevelState.none;
+    public LevelState LevelState => _currLevelState;
 
     private static GameController Game => GameController.GetInstance();
 
@@ -142,14 +143,14 @@ public partial class BaseLevelController : EventListener
 
     protected virtual void OnLevelStateChanged(object? sender, LevelStateEventArgs e)
     {
-        if (e.levelState <= LevelState)
+        if (e.levelState <= _currLevelState)
             return;
 
         if (e.levelState == LevelState.start)
             StartLevel();
         else
             Log.Info("Game over");
-        LevelState = e.levelState;
+        _currLevelState = e.levelState;
     }
 
     private void OnPlayerInstantiated(object? sender, NetworkEventArgs e) => PlayerNetworkView = e.value;

@@ -15,9 +15,12 @@ public sealed class MapController : EventListener
     public Template<MapMarkerInterpolator> markInterpolatorObject = null!;
 
     private readonly List<MapMarkerInterpolator> _interpolators = [];
-    private readonly MapMarkersEventArgs _cachedMapMarkersEventArgs = new([]);
+    private readonly List<MapMarkerInterpolationOutput> _interpolationOutputs = [];
+    private readonly MapMarkersEventArgs _cachedMapMarkersEventArgs;
     private MapObjectData[] _prevMarkersData = [];
     private int _activeMarkersAmount;
+
+    public MapController() => _cachedMapMarkersEventArgs = new(_interpolationOutputs);
 
     protected override void OnCreate()
     {
@@ -29,14 +32,13 @@ public sealed class MapController : EventListener
 
     protected override void Update()
     {
-        var outputs = _cachedMapMarkersEventArgs.value;
         var hasMoved = false;
-        outputs.Clear();
+        _interpolationOutputs.Clear();
         for (var i = 0; i < _activeMarkersAmount; i++)
         {
             MapMarkerInterpolationOutput output = default;
             hasMoved |= _interpolators[i].Step(ref output, Time.UnscaledDeltaMilliseconds);
-            outputs.Add(output);
+            _interpolationOutputs.Add(output);
         }
 
         if (hasMoved)

@@ -14,13 +14,13 @@ namespace Wildkin.Controllers;
 /// <summary>The end of a run: the result, the revive countdown, and the rewards that a video buys.</summary>
 public sealed partial class GameOverController : EventListener
 {
-    /// <summary>The record that was published last.</summary>
-    private readonly CustomEventArgs<GameOverGUIData> _view = new(default);
-
+    private readonly CustomEventArgs<GameOverGUIData> _cachedEventArgs = new(default);
     private BaseLevelController _levelController = null!;
+    private GameOverGUIData _prevGUIData;
     private bool _isFirstUpdate = true;
     private bool _isDoubleRewardAvailable = true;
     private bool _isReviveTimerRunning;
+    private float _reviveTimer;
     private LaunchedVideoType _launchedVideoType;
 
     private enum LaunchedVideoType
@@ -49,16 +49,16 @@ public sealed partial class GameOverController : EventListener
         if (!_isReviveTimerRunning)
             return;
 
-        var progress = _view.value.progressData;
-        progress.reviveTimeSeconds -= Time.UnscaledDeltaTime;
-        if (progress.reviveTimeSeconds <= 0)
+        _reviveTimer -= Time.UnscaledDeltaTime;
+        var progress = _prevGUIData.progressData with { reviveTimeSeconds = _reviveTimer };
+        if (_reviveTimer <= 0)
         {
             _isReviveTimerRunning = false;
             progress.revivesLeft = 0;
             GameSounds.Play(SoundIDs.gameOver);
         }
 
-        Publish(_view.value with { progressData = progress });
+        Publish(_prevGUIData with { progressData = progress });
     }
 
     /// <summary>Hears every operation, even those that failed validation.</summary>
@@ -76,7 +76,8 @@ public sealed partial class GameOverController : EventListener
             _levelController.ChangeGUIState(GUIState.gameOver, isForce: false);
         }
 
-        _isReviveTimerRunning = progress is { revivesLeft: > 0, reviveTimeSeconds: > 0 };
+        _reviveTimer = progress.reviveTimeSeconds;
+        _isReviveTimerRunning = progress.revivesLeft > 0 && _reviveTimer > 0;
         if (progress.revivesLeft <= 0)
         {
             EventAggregator.OnLevelStateChanged.AddToQueue(this, new(LevelState.gameOver));
@@ -88,8 +89,8 @@ public sealed partial class GameOverController : EventListener
 
     private void Publish(GameOverGUIData data)
     {
-        _view.value = data;
-        EventAggregator.OnGameOverDataChanged.Force(this, _view);
+        _cachedEventArgs.value = _prevGUIData = data;
+        EventAggregator.OnGameOverDataChanged.Force(this, _cachedEventArgs);
     }
 
     private void OnGameOverContinueButtonClicked(object? sender, BaseEventArgs e)

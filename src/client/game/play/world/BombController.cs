@@ -60,7 +60,9 @@ public sealed class BombController : LingeringWorldObject
         _interpolator.Initialize(_networkView);
     }
 
-    public void OnExplodeAnimationOver() => Remove();
+    public void OnExplodeAnimationOver() => DestroyBomb();
+
+    public void DestroyBomb() => Remove();
 
     protected override void Configure(object? creationValue)
     {

@@ -39,6 +39,11 @@ public sealed class FruitController : LingeringWorldObject
             return;
 
         _picker!.OnFruitEatingEnd(Object);
+        DestroyFruit();
+    }
+
+    public void DestroyFruit()
+    {
         ForgetPicker();
         Remove();
     }

@@ -10,8 +10,10 @@ public sealed class GUIOrientationSwitcher : Component
 
     private bool? _isLandscape;
 
+    public delegate void OnOrientationChangedEventHandler(bool isLandscape);
+
     /// <summary>Both layouts are active while this is raised, so that one can hand its state to the other.</summary>
-    public event Action<bool>? OnOrientationChanged;
+    public event OnOrientationChangedEventHandler? OnOrientationChanged;
 
     public bool IsLandscapeOrientation => ScreenOrientationHelper.IsLandscape();
 

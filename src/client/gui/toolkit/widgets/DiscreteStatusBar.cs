@@ -5,9 +5,11 @@ public sealed class DiscreteStatusBar : GeneralStatusBar
 {
     public Image[] images = [];
 
+    private int _currValue;
+
     public int Value
     {
-        get;
+        get => _currValue;
         set
         {
             if (value > images.Length)
@@ -15,7 +17,7 @@ public sealed class DiscreteStatusBar : GeneralStatusBar
 
             for (var i = 0; i < images.Length; i++)
                 images[i].Enabled = i < value;
-            field = value;
+            _currValue = value;
         }
     }
 

@@ -7,38 +7,45 @@ public sealed class GUISortedImagesLines : Component
     public ImageType[] imageTypes = [];
     public SceneObject noneObject = null!;
 
-    private List<Image> Images => field ??= CollectImages();
+    private List<Image> _images = [];
+    private Dictionary<string, ImageTypeInternalData> _imageTypesDict = [];
+    private bool _isInitialized;
 
-    private Dictionary<string, int> Priorities =>
-        field ??= imageTypes.Index().ToDictionary(type => type.Item.name, type => type.Index);
-
-    protected override void OnCreate() => _ = Images;
+    protected override void OnCreate() => Initialize();
 
     /// <param name="imagesData">A count for each type's name. What does not fit is left out.</param>
     public void Set(Dictionary<string, int> imagesData)
     {
+        Initialize();
         var sprites = imagesData
-            .OrderBy(entry => Priorities[entry.Key])
-            .SelectMany(entry => Enumerable.Repeat(imageTypes[Priorities[entry.Key]].image, Math.Max(entry.Value, 0)))
-            .Take(Images.Count)
+            .OrderBy(entry => _imageTypesDict[entry.Key].priority)
+            .SelectMany(entry => Enumerable.Repeat(_imageTypesDict[entry.Key].image, Math.Max(entry.Value, 0)))
+            .Take(_images.Count)
             .ToList();
-        for (var i = 0; i < Images.Count; i++)
+        for (var i = 0; i < _images.Count; i++)
         {
-            Images[i].Object.SetActive(i < sprites.Count);
+            _images[i].Object.SetActive(i < sprites.Count);
             if (i < sprites.Count)
-                Images[i].Sprite = sprites[i];
+                _images[i].Sprite = sprites[i];
         }
 
         noneObject.SetActive(sprites.Count == 0);
     }
 
-    private List<Image> CollectImages()
+    private void Initialize()
     {
-        var images = lines.SelectMany(line => line.FindAllInChildren<Image>(includeInactive: true)).ToList();
-        images.ForEach(image => image.Object.SetActive(false));
-        return images;
+        if (_isInitialized)
+            return;
+
+        _isInitialized = true;
+        _images = [.. lines.SelectMany(line => line.FindAllInChildren<Image>(includeInactive: true))];
+        _images.ForEach(image => image.Object.SetActive(false));
+        _imageTypesDict = imageTypes.Index()
+            .ToDictionary(type => type.Item.name, type => new ImageTypeInternalData(type.Index, type.Item.image));
     }
 
     /// <summary>A kind of picture and the name that it is asked for by.</summary>
     public readonly record struct ImageType(string name, Sprite image);
+
+    private readonly record struct ImageTypeInternalData(int priority, Sprite image);
 }

@@ -21,8 +21,10 @@ public sealed class GUISwitchToggle : Component, IPressHandler
 
     private bool? _prevIsLeft;
 
-    /// <summary>Carries the new <see cref="IsLeft"/>. The very first switch raises nothing.</summary>
-    public event Action<bool>? OnValueChanged;
+    public delegate void OnGUISwitchValueChanged(bool isLeft);
+
+    /// <summary>The very first switch raises nothing.</summary>
+    public event OnGUISwitchValueChanged? OnValueChanged;
 
     public bool IsLeft { get; private set; }
 

@@ -7,9 +7,11 @@ public sealed class IntegralStatusBar : GeneralStatusBar
     public Sprite? activeSprite;
     public Sprite? inactiveSprite;
 
+    private int _currValue;
+
     public int Value
     {
-        get;
+        get => _currValue;
         set
         {
             if (value > images.Length)
@@ -17,7 +19,7 @@ public sealed class IntegralStatusBar : GeneralStatusBar
 
             for (var i = 0; i < images.Length; i++)
                 images[i].Sprite = i < value ? activeSprite : inactiveSprite;
-            field = value;
+            _currValue = value;
         }
     }
 }
