@@ -45,7 +45,8 @@ public class HeadlessEngine : IDisposable
     private bool IsNetworkPending => Engine.Web.PendingCount + Engine.Sockets.PendingCount > 0;
 
     public IEnumerable<string> LogLines => _log.Select(entry => entry.Text);
-    public IEnumerable<string> Errors => _log.Where(entry => entry.Type is not (LogType.Log or LogType.Warning)).Select(entry => entry.Text);
+    public IEnumerable<string> Errors =>
+        _log.Where(entry => entry.Type is not (LogType.Log or LogType.Warning)).Select(entry => entry.Text);
 
     /// <summary>Puts a component on a new live object.</summary>
     public T Add<T>(T component) where T : Component => Engine.Scenes.Active.Add(typeof(T).Name).Add(component);
@@ -71,7 +72,11 @@ public class HeadlessEngine : IDisposable
         for (double deadline = Engine.Time.UnscaledNow + seconds; !condition(); Step())
         {
             if (Engine.Time.UnscaledNow > deadline)
-                throw new TimeoutException($"Timed out waiting until {what}. The log ends:\n{string.Join('\n', LogLines.TakeLast(12))}");
+            {
+                var lastLines = string.Join('\n', LogLines.TakeLast(12));
+                throw new TimeoutException($"Timed out waiting until {what}. The log ends:\n{lastLines}");
+            }
+
         }
     }
 

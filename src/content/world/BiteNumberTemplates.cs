@@ -1,6 +1,7 @@
 using KelEngine.GUI;
 using KelEngine.Platform.Animation;
 using KelEngine.Platform.Text;
+using Wildkin.Content.Screens;
 using Wildkin.Controllers;
 using Wildkin.Effects;
 using Wildkin.GUI;
@@ -11,8 +12,8 @@ namespace Wildkin.Content.World;
 public static class BiteNumberTemplates
 {
     private static readonly AnimatorGraph<BiteNumber> Rise = BuildRise();
-    private static readonly Template<BiteNumber> Gain = Number("+{0}", Color.Hex(0xFFC83D), side: 1);
-    private static readonly Template<BiteNumber> Loss = Number("-{0}", Color.Hex(0xF2564B), side: -1);
+    private static readonly Template<BiteNumber> Gain = Number("+{0}", Theme.Gold, side: 1);
+    private static readonly Template<BiteNumber> Loss = Number("-{0}", Theme.Danger, side: -1);
 
     /// <param name="root">An object that neither turns nor scales.</param>
     /// <param name="body">The part of the animal that moves.</param>
@@ -47,7 +48,7 @@ public static class BiteNumberTemplates
                 FontSize = 34,
                 Color = color,
                 Outline = 0.13f,
-                OutlineColor = Color.Hex(0x33263B),
+                OutlineColor = Theme.Ink,
             }),
             guiFollower = shown.Add(new GUIFollower { followerObject = root.Transform, offset = new Vector3(11 * side, 2, 0) }),
         });

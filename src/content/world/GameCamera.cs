@@ -1,3 +1,4 @@
+using Wildkin.Content.Screens;
 using Wildkin.Controllers;
 
 namespace Wildkin.Content.World;
@@ -9,7 +10,7 @@ public static class GameCamera
     {
         var root = new SceneObject("Camera");
         root.Transform.Position = new Vector3(0, 0, -10);
-        root.Add(new Camera { OrthographicSize = 6, BackgroundColor = Color.Hex(0xA5D86A) });
+        root.Add(new Camera { OrthographicSize = 6, BackgroundColor = Theme.Grass });
 
         // Half the usual stomp: the view is only a dozen units high.
         controller = root.Add(new CameraController { trampShakeAmplitudeX = 0.4f, trampShakeAmplitudeY = 0.7f });

@@ -42,7 +42,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
     private bool Approach(Vector2 target)
     {
         var way = target - Transform.LocalPosition.XY();
-        var turn = MathF.IEEERemainder(float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)) - Transform.Rotation, 360);
+        var turn = Maths.DeltaAngle(Transform.Rotation, float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)));
         var gap = way.Length() - radius;
         Transform.Rotation += Math.Clamp(turn, -TurnRate * Time.DeltaTime, TurnRate * Time.DeltaTime);
 

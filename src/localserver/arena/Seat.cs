@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 using Wildkin.LocalServer.Replication;
 using Wildkin.LocalServer.Simulation;
 using Wildkin.Quests;
@@ -135,8 +134,7 @@ internal sealed class Seat
 
     private void Say(string text)
     {
-        var printable = text.EnumerateRunes().Where(rune => !Rune.IsControl(rune));
-        text = string.Concat(printable.Take(_world.Rules.Player.maxChatMessageLength)).Trim();
+        text = PlayerText.Printable(text, _world.Rules.Player.maxChatMessageLength);
         if (text.Length == 0 || _world.Time < _nextChatAt)
             return;
 

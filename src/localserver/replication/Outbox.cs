@@ -7,9 +7,6 @@ namespace Wildkin.LocalServer.Replication;
 /// <summary>Collects one client's messages of one tick, all stamped with that tick's time.</summary>
 internal sealed class Outbox
 {
-    private const byte INSTANTIATE_DATA = 1;
-    private const byte CREATION_VALUE = 2;
-
     private readonly List<ArenaMessage> _messages = [];
     private int _timestamp;
     private object _boxedTimestamp = 0;
@@ -24,8 +21,9 @@ internal sealed class Outbox
 
     public void Instantiate(short id, Entity entity, bool isOwn, object creationValue) => Add(OperationCodes.instantiate, new(2)
     {
-        [INSTANTIATE_DATA] = new InstantiateData(id, entity.Type, _timestamp, isOwn, entity.Position, entity.Rotation),
-        [CREATION_VALUE] = creationValue,
+        [ParameterKeys.INSTANTIATE_DATA] =
+            new InstantiateData(id, entity.Type, _timestamp, isOwn, entity.Position, entity.Rotation),
+        [ParameterKeys.CREATION_VALUE] = creationValue,
     });
 
     public void Operation(OperationCodes code, short id, object? payload = null) => Add(code, Address(id, payload));

@@ -1,4 +1,3 @@
-using System.Text;
 using KWebSockets.Serialization;
 using Microsoft.Data.Sqlite;
 using Wildkin.LocalServer.Accounts;
@@ -47,12 +46,8 @@ internal sealed class ArenaClient(Account account, string? nickname, Action<byte
 
     public bool CompleteQuest(QuestType quest) => Save(() => account.TryCompleteQuest(quest));
 
-    private static string Tidy(string nickname)
-    {
-        var runes = nickname.Trim().EnumerateRunes().Where(rune => !Rune.IsControl(rune));
-        string tidy = string.Concat(runes.Take(MAX_NICKNAME_LENGTH)).Trim();
-        return tidy.Length > 0 ? tidy : NO_NICKNAME;
-    }
+    private static string Tidy(string nickname) =>
+        PlayerText.Printable(nickname.Trim(), MAX_NICKNAME_LENGTH) is { Length: > 0 } tidy ? tidy : NO_NICKNAME;
 
     // These run inside a tick, and a full disk must not stop the arena.
     private T Save<T>(Func<T> change) where T : struct

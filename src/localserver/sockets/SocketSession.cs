@@ -13,7 +13,6 @@ namespace Wildkin.LocalServer.Sockets;
 internal abstract class SocketSession(ServerClock clock, ServerOptions options)
 {
     private const WebSocketCloseStatus TIMED_OUT = (WebSocketCloseStatus)4002;
-    private const byte VALUE_KEY = 0;
     private const int MAX_RECEIVED_FRAME_BYTES = 16 * 1024;
     private const int MAX_UNSENT_BYTES = 4 * 1024 * 1024;
 
@@ -195,14 +194,14 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
     {
         object? answer = type switch
         {
-            MessageType.pingType => parameters.GetValueOrDefault(VALUE_KEY) as byte?,
+            MessageType.pingType => parameters.GetValueOrDefault(ParameterKeys.CLOCK_VALUE) as byte?,
             MessageType.timestampFetchType => Clock.Now,
             _ => null,
         };
         if (answer is null)
             return type == MessageType.operationType && OnOperation(code, parameters);
 
-        SendFrame(WireFormat.Write(type, code, new() { [VALUE_KEY] = answer }));
+        SendFrame(WireFormat.Write(type, code, new() { [ParameterKeys.CLOCK_VALUE] = answer }));
         return true;
     }
 

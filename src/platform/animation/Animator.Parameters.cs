@@ -23,8 +23,6 @@ public sealed partial class Animator
 
     public void SetTrigger(int parameter) => SetBool(parameter, true);
 
-    public void ResetTrigger(int parameter) => SetBool(parameter, false);
-
     /// <summary>Gives another animator the value of each parameter of the same name, pending triggers included.</summary>
     public void CopyParametersTo(Animator other)
     {

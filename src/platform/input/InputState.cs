@@ -32,7 +32,7 @@ public sealed class InputState
     /// <summary>The pointer stands in for finger 0 while its button is down.</summary>
     public ReadOnlySpan<Touch> Touches => IsPointerHeld || WasPointerReleased ? new ReadOnlySpan<Touch>(in _touch) : [];
 
-    /// <summary>This frame's key presses, repeats and typed text in order. All came before its pointer press or release.</summary>
+    /// <summary>This frame's key presses, repeats and typed text, in order and up to its pointer press or release.</summary>
     public ReadOnlySpan<KeyStroke> Strokes => CollectionsMarshal.AsSpan(_strokes);
 
     public bool IsHeld(Key key) => _held[(int)key];
@@ -42,7 +42,8 @@ public sealed class InputState
 
     public void QueuePointerMove(Vector2 position) => _queue.Enqueue(new InputEvent(EventKind.Move, position));
 
-    public void QueuePointerButton(bool isDown) => _queue.Enqueue(new InputEvent(isDown ? EventKind.ButtonDown : EventKind.ButtonUp));
+    public void QueuePointerButton(bool isDown) =>
+        _queue.Enqueue(new InputEvent(isDown ? EventKind.ButtonDown : EventKind.ButtonUp));
 
     public void QueueWheel(Vector2 notches) => _queue.Enqueue(new InputEvent(EventKind.Wheel, notches));
 
@@ -52,7 +53,8 @@ public sealed class InputState
 
     public void QueueKeyUp(Key key) => _queue.Enqueue(new InputEvent(EventKind.KeyUp, Stroke: new KeyStroke(key)));
 
-    public void QueueText(string text) => _queue.Enqueue(new InputEvent(EventKind.Text, Stroke: new KeyStroke(Key.None, Text: text)));
+    public void QueueText(string text) =>
+        _queue.Enqueue(new InputEvent(EventKind.Text, Stroke: new KeyStroke(Key.None, Text: text)));
 
     internal void BeginFrame()
     {

@@ -8,7 +8,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Clear => default;
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1f) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
+    public static Color Hex(int rgb, float alpha = 1f) =>
+        FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

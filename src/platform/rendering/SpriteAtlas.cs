@@ -33,8 +33,6 @@ public sealed class SpriteAtlas
 
     public IReadOnlyList<Texture> Pages { get; }
 
-    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
-
     public Sprite White { get; }
 
     /// <summary>Reads every SVG file below a folder; "ui/panel.svg" becomes the sprite "ui/panel".</summary>

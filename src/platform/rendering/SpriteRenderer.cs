@@ -7,10 +7,6 @@ public sealed class SpriteRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
-    public bool FlipX { get; set; }
-
-    public bool FlipY { get; set; }
-
     public MaskInteraction MaskInteraction { get; set; }
 
     public Material Material { get; set; } = Material.Default;
@@ -21,8 +17,6 @@ public sealed class SpriteRenderer : Renderer
             return false;
 
         var toScreen = Transform.WorldMatrix * worldToScreen;
-        if (FlipX || FlipY)
-            toScreen = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * toScreen;
         if (MaskInteraction == MaskInteraction.None)
             return Fill(list, sprite, toScreen);
 

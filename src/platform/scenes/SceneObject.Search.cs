@@ -21,7 +21,7 @@ public sealed partial class SceneObject
     /// <summary>Searches this object, then its parents.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Transform.Parent?.Object.FindInParents<T>();
 
-    /// <summary>Searches this object, then depth first below it, passing over switched-off branches unless told otherwise.</summary>
+    /// <summary>Searches this object, then depth first below it. By default it passes over switched-off branches.</summary>
     public T? FindInChildren<T>(bool includeInactive = false) where T : class
     {
         if (Find<T>() is { } own)

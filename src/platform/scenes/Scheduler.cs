@@ -68,7 +68,7 @@ internal sealed class Scheduler
 
     public void NotifyPause() => _pauses.Run();
 
-    /// <summary>The other lists shed stopped components every frame; this one would hold a dead scene until the next pause.</summary>
+    /// <summary>The other lists shed stopped components every frame; this one would hold a dead scene until a pause.</summary>
     public void ForgetDestroyed() => _pauses.RemoveDestroyed();
 
     private static Phase FindOverriddenPhases(Type type)

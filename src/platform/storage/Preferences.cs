@@ -46,8 +46,8 @@ public sealed class Preferences(string path)
     {
         using var document = JsonDocument.Parse(content);
         var values = new Dictionary<string, object>();
-        foreach (var entry in document.RootElement.EnumerateObject())
-            values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+        foreach (var (key, value) in document.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
+            values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
         return values;
     }
 

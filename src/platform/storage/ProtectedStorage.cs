@@ -4,7 +4,7 @@ using System.Text;
 
 namespace KelEngine.Platform.Storage;
 
-/// <summary>Encrypts secrets for keeping at rest, with AES-GCM under a random key in a file that only the user can read.</summary>
+/// <summary>Encrypts secrets at rest, with AES-GCM under a random key in a file that only the user can read.</summary>
 public sealed class ProtectedStorage(string keyPath)
 {
     private const string Prefix = "protected:";

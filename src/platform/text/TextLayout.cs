@@ -34,7 +34,6 @@ public sealed class TextLayout
     /// <summary>The point on the baseline after the last glyph.</summary>
     public Vector2 End { get; private set; }
 
-    public int LineCount => _lines.Count;
     public bool IsCut { get; private set; }
 
     /// <summary>The room that a text needs at its full size; only a style that wraps minds the width.</summary>

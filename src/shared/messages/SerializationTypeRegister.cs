@@ -120,7 +120,9 @@ public sealed class SerializationTypeRegister
     private static KeyNotFoundException NotRegistered(byte typeCode) => new($"No custom type has the code {typeCode}");
 
     private CustomTypeData FindCustom(Type type, string complaint) =>
-        _typeToCustomDataDictionary.TryGetValue(type, out var custom) ? custom : throw new ArgumentException(complaint + type.Name);
+        _typeToCustomDataDictionary.TryGetValue(type, out var custom)
+            ? custom
+            : throw new ArgumentException(complaint + type.Name);
 
     private CustomTypeData FindCustom(byte typeCode) => _byteToCustomDataDictionary[typeCode] ?? throw NotRegistered(typeCode);
 

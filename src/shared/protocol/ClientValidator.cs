@@ -13,7 +13,7 @@ public static class ClientValidator
         IsParameterDataValid(data, OBJECT_ID) && IsParameterDataValid(data, TIMESTAMP);
 
     public static bool IsInstantiateOperationDataValid([NotNullWhen(true)] Dictionary<byte, object?>? data) =>
-        IsParameterDataValid(data, OBJECT_ID);
+        IsParameterDataValid(data, INSTANTIATE_DATA);
 
     public static bool IsDestroyOperationDataValid([NotNullWhen(true)] Dictionary<byte, object?>? data) =>
         IsParameterDataValid(data, OBJECT_ID) && IsParameterDataValid(data, TIMESTAMP);

@@ -123,7 +123,8 @@ public sealed class ComponentTests : IDisposable
 
         Assert.Equal(0, Vector3.Distance(new Vector3(1.23f, -1.23f, 0), snapped.Transform.Position), tolerance: 1e-5);
         Assert.Equal(
-            (15, 25, 15), (MathHelper.IntLerp(10, 20, 0.55f), MathHelper.IntLerp(10, 20, 1.5f), MathHelper.IntLerp(20, 10, 0.55f)));
+            (15, 25, 15),
+            (MathHelper.IntLerp(10, 20, 0.55f), MathHelper.IntLerp(10, 20, 1.5f), MathHelper.IntLerp(20, 10, 0.55f)));
         Assert.Equal(["999", "-1 000", "1 234 567"], new[] { 999, -1000, 1234567 }.Select(IntExtension.FormatWithSpaces));
         Assert.Equal("big hello", "<color=red>big</color> hello".RemoveAllTags());
     }

@@ -17,7 +17,9 @@ public sealed class PhysicsTests : IDisposable
     {
         var random = new RandomSource(1);
         Vector2 Anywhere() => new(random.Range(-30f, 30f), random.Range(-30f, 30f));
-        var circles = Enumerable.Range(0, 200).Select(_ => _host.Add(new CircleCollider { Radius = random.Range(0.1f, 6f) })).ToList();
+        var circles = Enumerable.Range(0, 200)
+            .Select(_ => _host.Add(new CircleCollider { Radius = random.Range(0.1f, 6f) }))
+            .ToList();
         var results = new Collider?[circles.Count];
 
         for (int round = 0; round < 50; round++)

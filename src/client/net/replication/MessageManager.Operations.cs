@@ -9,10 +9,6 @@ namespace KelEngine.Network.Controllers;
 
 public sealed partial class MessageManager
 {
-    // An instantiate carries its id and time inside its record, and uses their keys for other things.
-    private const byte InstantiateDataKey = 1;
-    private const byte OtherParamsKey = 2;
-
     /// <summary>In order of arrival: the first operation that is not due holds back all behind it.</summary>
     private void ApplyDueOperations()
     {
@@ -59,7 +55,7 @@ public sealed partial class MessageManager
             return true;
         }
 
-        var data = (InstantiateData)parameters[InstantiateDataKey]!;
+        var data = (InstantiateData)parameters[ParameterKeys.INSTANTIATE_DATA]!;
         if (_networkObjects.ContainsKey(data.objectID))
         {
             Log.Info($"I'm already here! ID = {data.objectID}; Type = {data.objectTypeID}");
@@ -69,7 +65,7 @@ public sealed partial class MessageManager
         if (data.objectTypeID == ObjectTypeID.none)
             return false;
 
-        CreateObject(data, parameters.GetValueOrDefault(OtherParamsKey));
+        CreateObject(data, parameters.GetValueOrDefault(ParameterKeys.CREATION_VALUE));
         return true;
     }
 

@@ -147,7 +147,7 @@ public sealed partial class MessageManager : EventListener, IMessageQuery
     }
 
     private static int? FindTimestamp(OperationResponse operation) => operation.OperationCode == (byte)OperationCodes.instantiate
-        ? (operation.Parameters.GetValueOrDefault(InstantiateDataKey) as InstantiateData?)?.timestamp
+        ? (operation.Parameters.GetValueOrDefault(ParameterKeys.INSTANTIATE_DATA) as InstantiateData?)?.timestamp
         : operation.Parameters.GetValueOrDefault(ParameterKeys.TIMESTAMP) as int?;
 
     private bool IsFarAhead(int timestamp) => (long)timestamp - _peer.MainInterpolationTime > maxLeadMs;

@@ -8,7 +8,6 @@ namespace KWS;
 public sealed partial class KWSClientPeer
 {
     private const int ThreadStepMs = 3;
-    private const byte ClockValueKey = 0;
 
     private static readonly WaitInThread OneStep = new(0);
     private static readonly WaitInThread Settling = new(1);
@@ -122,10 +121,10 @@ public sealed partial class KWSClientPeer
             switch (message.messageType)
             {
                 case MessageType.pingType:
-                    ProcessPing((byte)parameters[ClockValueKey]!);
+                    ProcessPing((byte)parameters[ParameterKeys.CLOCK_VALUE]!);
                     break;
                 case MessageType.timestampFetchType:
-                    ProcessTimestampFetch((int)parameters[ClockValueKey]!);
+                    ProcessTimestampFetch((int)parameters[ParameterKeys.CLOCK_VALUE]!);
                     break;
                 case not (MessageType.operationType or MessageType.eventType):
                     throw new ArgumentOutOfRangeException("messageType", "Unknown message type");
@@ -150,7 +149,8 @@ public sealed partial class KWSClientPeer
     private void PingServer(WebSocket socket)
     {
         _lastPingTimestamp = _time.TickCount;
-        _batch.Add(NewRequest(MessageType.pingType, 0, new() { [ClockValueKey] = _serverTimeSynchronizer.BeginPing() }));
+        var id = _serverTimeSynchronizer.BeginPing();
+        _batch.Add(NewRequest(MessageType.pingType, 0, new() { [ParameterKeys.CLOCK_VALUE] = id }));
         SendMessages(socket);
     }
 

@@ -111,9 +111,6 @@ public static class Modifiers
 
         public T AsObject(GUIOrientationObject twin, Orientation orientation) =>
             widget.Do(_ => orientation.Link(twin, widget.Object));
-
-        public T AsRect(GUIOrientationRectTransform twin, Orientation orientation) =>
-            widget.Do(_ => orientation.Link(twin, widget.Bounds));
     }
 
     extension<T>(T graphic) where T : Graphic

@@ -42,7 +42,7 @@ public sealed class CameraController : Component
 
     public sealed record CursorData(CursorIDs id, Texture texture, Vector2 hotspot);
 
-    /// <summary>The row of the cursor last asked for, if it has one. Only recorded: the pointer keeps the system's look.</summary>
+    /// <summary>The row of the cursor last asked for. It is only recorded: the pointer keeps the system's look.</summary>
     public CursorData? CurrentCursor => _cursorsDict.GetValueOrDefault(_currCursor);
 
     private float PortraitMultiplier =>

@@ -6,8 +6,6 @@ namespace Wildkin.Network;
 /// <summary>Completes the states of animals and critters, which carry only what has changed.</summary>
 public static class DeltaStates
 {
-    private const byte IS_LAST = 0;
-
     /// <summary>Buffers the full state that the message stands for, and brings the base state up to it.</summary>
     public static void InsertDelta(
         this PlayerInterpolator interpolator, Dictionary<byte, object?> networkData, ref NetworkTransformData baseState)
@@ -29,6 +27,6 @@ public static class DeltaStates
             state = baseState.DeepCopy();
         }
 
-        interpolator.Insert(state, timestamp, isImmediately: false, isLast: networkData.ContainsKey(IS_LAST));
+        interpolator.Insert(state, timestamp, isImmediately: false, isLast: networkData.ContainsKey(ParameterKeys.IS_LAST));
     }
 }

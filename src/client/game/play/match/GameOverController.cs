@@ -101,8 +101,7 @@ public sealed partial class GameOverController : EventListener
 
     private void OnGameOverCloseButtonClicked(object? sender, BaseEventArgs e)
     {
-        if (PlatformDetector.Get().platform is PlatformDetector.Platform.Android or PlatformDetector.Platform.IOS)
-            Screen.RequestedOrientation = ScreenOrientation.Portrait;
+        ScreenOrientationHelper.RequestOnPhone(ScreenOrientation.Portrait);
         _levelController.GameOver();
     }
 

@@ -20,7 +20,6 @@ public sealed partial class NotificationController : EventListener
     private readonly List<SkinsAutoUnlockData> _skinsUnlockDataQueue = [];
     private HttpController _httpController = null!;
     private CustomizationController _customizationController = null!;
-    private BaseLevelController _levelController = null!;
 
     /// <summary>By the skin's name, as the backend spells it.</summary>
     private Dictionary<string, NotificationSkinGUIData> _notificationSkinsDataDict = null!;
@@ -37,7 +36,6 @@ public sealed partial class NotificationController : EventListener
     {
         _httpController = Object.Get<HttpController>();
         _customizationController = Object.Get<CustomizationController>();
-        _levelController = Object.Get<BaseLevelController>();
         _notificationSkinsDataDict = notificationSkinsData.ToDictionary(row => row.skinID.ToString());
 
         Listen(EventAggregator.OnMainMenuNotificationButtonClicked, OnMainMenuNotificationButtonClicked, priority: -1);
@@ -132,7 +130,7 @@ public sealed partial class NotificationController : EventListener
             ? (row.openedTitle, row.openedMiddleText, openedSkinNotificationSoundID)
             : (row.waitingTitle, FormatWait(skin.WaitTimeSeconds), waitingSkinNotificationSoundID);
         if (playSound)
-            _levelController.GetSoundController()?.PlaySound(sound);
+            GameSounds.Play(sound);
 
         _shownMessage = skin;
         var bottomText = _customizationController.GetSkinData(row.skinID).description;

@@ -19,13 +19,11 @@ public sealed partial class GUIGameState
 
     public void OnSoundButtonClicked()
     {
-        if (Level?.GetSoundController() is not { } sounds)
+        if (Level?.GetSoundController() is null)
             return;
 
         Saves.IsSoundOn = !Saves.IsSoundOn;
-        var volume = Saves.IsSoundOn ? 1 : 0;
-        sounds.ChangeMusicVolume(volume);
-        sounds.ChangeSoundVolume(volume);
+        Level.SetAudible(Saves.IsSoundOn);
         ShowSoundIcon();
     }
 
@@ -38,19 +36,13 @@ public sealed partial class GUIGameState
 
     public void OnSettingsQuitGameButtonClicked()
     {
-        RequestOrientation(ScreenOrientation.Portrait);
+        ScreenOrientationHelper.RequestOnPhone(ScreenOrientation.Portrait);
         Level?.GameOver();
-    }
-
-    private static void RequestOrientation(ScreenOrientation orientation)
-    {
-        if (PlatformDetector.Get().platform is PlatformDetector.Platform.Android or PlatformDetector.Platform.IOS)
-            Screen.RequestedOrientation = orientation;
     }
 
     private void ApplySavedSettings()
     {
-        RequestOrientation(ScreenOrientation.AutoRotation);
+        ScreenOrientationHelper.RequestOnPhone(ScreenOrientation.AutoRotation);
         MoveControls(Saves.AreAbilityButtonsOnTheRight);
         ShowSoundIcon();
     }

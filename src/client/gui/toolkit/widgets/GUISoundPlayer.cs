@@ -1,4 +1,4 @@
-using Wildkin.Global;
+using Wildkin.Controllers;
 using static KelEngine.Config.EngineConfig;
 
 namespace KelEngine.GUI;
@@ -6,7 +6,7 @@ namespace KelEngine.GUI;
 /// <summary>Gives a control a sound.</summary>
 public sealed class GUISoundPlayer : Component
 {
-    public SoundIDs soundId = (SoundIDs)(-1);
+    public SoundIDs soundId = SoundIDs.none;
 
-    public void PlaySound() => GameController.GetInstance().GetLevelController()?.GetSoundController()?.PlaySound(soundId);
+    public void PlaySound() => GameSounds.Play(soundId);
 }
