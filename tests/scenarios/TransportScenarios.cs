@@ -7,13 +7,13 @@ namespace Wildkin.Scenarios.Tests;
 public sealed class TransportScenarios
 {
     [Theory]
-    [InlineData(Transport.Socket)]
-    [InlineData(Transport.SocketThread)]
-    [InlineData(Transport.Realtime)]
+    [InlineData(Transport.socket)]
+    [InlineData(Transport.socketThread)]
+    [InlineData(Transport.realtime)]
     public void Every_transport_plays_against_the_local_server(Transport transport)
     {
         using var game = new LocalGame(settings => settings with { Transport = transport, Page = new(GameScreenID.game) });
-        if (transport == Transport.SocketThread)
+        if (transport == Transport.socketThread)
             game.FramePause = TimeSpan.FromMilliseconds(1);
         game.WaitUntil("the match starts", () => game.Controller.GetLevelController()?.LevelState == LevelState.start);
         var animal = game.Level.PlayerNetworkView!.Transform;

@@ -14,9 +14,9 @@ public static class NetworkSetup
         {
             isSecure = isSecure,
             isLocalTesting = false,
-            protocolFactory = owner.Add<ProtocolFactory>(transport == Transport.Realtime
+            protocolFactory = owner.Add<ProtocolFactory>(transport == Transport.realtime
                 ? new AlternateProtocolFactory()
-                : new KWSProtocolFactory { runInSeparateThread = transport == Transport.SocketThread }),
+                : new KWSProtocolFactory { runInSeparateThread = transport == Transport.socketThread }),
             messageManager = owner.Add(new MessageManager
             {
                 networkTemplates = templates,

@@ -4,11 +4,11 @@ namespace Wildkin.Content.Network;
 public enum Transport
 {
     /// <summary>The socket peer, stepped once a frame.</summary>
-    Socket,
+    socket,
 
     /// <summary>The socket peer on a thread of its own.</summary>
-    SocketThread,
+    socketThread,
 
     /// <summary>The platform's real-time client.</summary>
-    Realtime,
+    realtime,
 }

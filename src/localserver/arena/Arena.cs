@@ -16,7 +16,7 @@ public sealed class Arena
     public Arena(ArenaOptions options, IConfigsManager configs)
     {
         _options = options;
-        World = new World(new ArenaRules(configs, ArenaRules.ReadGenerators()), options.Seed);
+        World = new World(new WorldRules(configs, WorldRules.ReadGenerators()), options.Seed);
         World.Populator.Populate(options.Bots);
         World.Notices.Clear();
     }

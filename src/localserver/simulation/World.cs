@@ -8,7 +8,7 @@ internal sealed class World
 
     private readonly List<Hazard> _hazards = [];
 
-    public World(ArenaRules rules, int seed)
+    public World(WorldRules rules, int seed)
     {
         Rules = rules;
         Random = new Random(seed);
@@ -18,7 +18,7 @@ internal sealed class World
         Populator = new Populator(this);
     }
 
-    public ArenaRules Rules { get; }
+    public WorldRules Rules { get; }
     public Random Random { get; }
     public Standings Standings { get; }
     public Populator Populator { get; }

@@ -23,7 +23,7 @@ public sealed class NotificationTests : IDisposable
         var icon = Sprite.White;
         var level = new SceneObject("Level");
         level.Add<EventAggregator>();
-        level.Add(new BaseLevelController { networkManager = NetworkSetup.AddTo(level, Transport.Socket, isSecure: false, []) });
+        level.Add(new BaseLevelController { networkManager = NetworkSetup.AddTo(level, Transport.socket, isSecure: false, []) });
         level.Add(new HttpController { baseUrl = _backend.Url });
         level.Add(new CustomizationController { skinsData = [.. skins.Select(Presentation)] });
         _notifications = level.Add(new NotificationController { notificationSkinsData = [.. skins.Select(Row)] });

@@ -32,7 +32,7 @@ internal sealed class WorldRig : HeadlessEngine
         var root = new SceneObject("Level");
         Level = root.Add<BaseLevelController>();
         Level.mainThreadDispatcher = root.Add<MainThreadDispatcher>();
-        Level.networkManager = NetworkSetup.AddTo(root, Transport.Realtime, isSecure: false,
+        Level.networkManager = NetworkSetup.AddTo(root, Transport.realtime, isSecure: false,
             [.. WorldTemplates.All, new(ObjectTypeID.player, StandInAnimal.Template, isPooled: false, poolAmount: 0)]);
         Level.messageManager = Level.networkManager.messageManager;
         Server = ScriptedPeer.PlugInto(Level.networkManager);

@@ -15,7 +15,7 @@ public sealed class NetworkFaultScenarios : IDisposable
     private LocalGame _game = null!;
 
     public static TheoryData<Transport> Transports { get; } =
-        LongRun.IsOn ? [.. Enum.GetValues<Transport>()] : [Transport.Socket];
+        LongRun.IsOn ? [.. Enum.GetValues<Transport>()] : [Transport.socket];
 
     private Stage Stage => _game.Server.Arena.Stage();
 
@@ -109,7 +109,7 @@ public sealed class NetworkFaultScenarios : IDisposable
             Page = new(GameScreenID.game),
         });
         _proxy.Clock = _game.Clock;
-        if (transport == Transport.SocketThread)
+        if (transport == Transport.socketThread)
             _game.FramePause = TimeSpan.FromMilliseconds(3);
     }
 

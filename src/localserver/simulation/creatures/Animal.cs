@@ -29,7 +29,7 @@ internal sealed partial class Animal : Creature
         SetMass(BIRTH_MASS);
         Show(AnimationState.egged, BIRTH_EGG_SECONDS);
         _nextOfferAt = Now + BIRTH_EGG_SECONDS;
-        if (ArenaRules.PerkOf(skin) is { } perk)
+        if (WorldRules.PerkOf(skin) is { } perk)
             _abilities.Add(Perk = Ability.Create(this, perk));
     }
 

@@ -1,8 +1,7 @@
 using Wildkin.Common.Protocol;
 using Wildkin.Common.Records;
-using Wildkin.Network;
 
-namespace Wildkin.Controllers;
+namespace Wildkin.Network;
 
 /// <summary>How spit and bombs follow the positions that the server sends.</summary>
 internal static class ProjectileFlight

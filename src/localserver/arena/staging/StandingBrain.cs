@@ -1,4 +1,6 @@
-namespace Wildkin.LocalServer.Simulation;
+using Wildkin.LocalServer.Simulation;
+
+namespace Wildkin.LocalServer.Arenas;
 
 /// <summary>Keeps a staged rival where it is.</summary>
 internal sealed class StandingBrain(Creature rival) : IBrain

@@ -3,7 +3,7 @@ using Wildkin.Common.Generators;
 namespace Wildkin.LocalServer.Simulation;
 
 /// <summary>The configuration that a world runs by.</summary>
-internal sealed class ArenaRules(IConfigsManager configs, IReadOnlyDictionary<GeneratorType, GeneratorData> generators)
+internal sealed class WorldRules(IConfigsManager configs, IReadOnlyDictionary<GeneratorType, GeneratorData> generators)
 {
     public CommonPlayerData Player { get; } = configs.GetConfig<CommonPlayerData>();
     public CommonLandscapeData Landscape { get; } = configs.GetConfig<CommonLandscapeData>();

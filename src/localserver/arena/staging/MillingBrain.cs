@@ -1,4 +1,6 @@
-namespace Wildkin.LocalServer.Simulation;
+using Wildkin.LocalServer.Simulation;
+
+namespace Wildkin.LocalServer.Arenas;
 
 /// <summary>Keeps a staged extra walking about one spot.</summary>
 internal sealed class MillingBrain(Creature extra, Vector2 spot) : IBrain
