@@ -148,7 +148,9 @@ internal sealed class Seat
         var upgradable = _world.Rules.Abilities.generalUpgradesData;
         var played = Animal.Abilities.Select(ability => ability.Id).Where(upgradable.ContainsKey).ToList();
         var genes = Enumerable.Range(0, played.Count > 0 ? Animal.Level / 2 : 0).Select(_ => _world.Random.OneOf(played));
-        var fuds = (Animal.BestMass - Animal.BIRTH_MASS) / 10 + 10 * Animal.AnimalsEaten;
+
+        // By the root, so that a short run is worth having and a long one does not buy the whole shop.
+        var fuds = (int)(4 * MathF.Sqrt(Animal.BestMass - Animal.BIRTH_MASS)) + 10 * Animal.AnimalsEaten;
         _isGameOver = true;
         Pay(new Reward(fuds, Animal.BestMass, [.. genes]));
     }

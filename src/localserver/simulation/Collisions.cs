@@ -6,6 +6,9 @@ internal static class Collisions
     /// <summary>More than anything moves in a tick, yet one that lands on a stone slides off instead of jumping.</summary>
     private const float LARGEST_PUSH = 0.5f;
 
+    /// <summary>The share of its speed that a creature keeps along a stone or a trunk, however squarely it meets it.</summary>
+    private const float SLIDE = 0.75f;
+
     public static void Resolve(World world)
     {
         var creatures = world.Creatures;
@@ -55,6 +58,19 @@ internal static class Collisions
 
             creature.Position += scenery.DirectionTo(creature) * MathF.Min(overlap, LARGEST_PUSH);
             creature.Bump(scenery, AnimationState.bumpObject);
+            if (!(scenery is Tree tree && creature is Animal animal && tree.IsEdibleBy(animal)))
+                SlideAround(creature, scenery);
         }
+    }
+
+    private static void SlideAround(Creature creature, Scenery obstacle)
+    {
+        var towards = creature.DirectionTo(obstacle);
+        var aside = new Vector2(-towards.Y, towards.X);
+        var glance = Vector2.Dot(creature.Facing, aside);
+        if (Vector2.Dot(creature.Facing, towards) <= 0 || MathF.Abs(glance) >= SLIDE)
+            return;
+
+        creature.Position += aside * ((MathF.CopySign(SLIDE, glance) - glance) * creature.Speed * World.TICK_SECONDS);
     }
 }

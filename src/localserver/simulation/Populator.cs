@@ -8,7 +8,10 @@ internal sealed class Populator(World world)
     private const int SPAWN_CANDIDATES = 32;
 
     /// <summary>Farther than this from every animal, one birthplace is as good as another.</summary>
-    private const float SAFE_DISTANCE = 16;
+    private const float SAFE_DISTANCE = 10;
+
+    /// <summary>How far from the middle a player may hatch, as a share of the world's size.</summary>
+    private const float NURSERY_RADIUS = 0.18f;
 
     /// <summary>What is large and solid comes first, so that the rest finds room around it.</summary>
     private static readonly GeneratorType[] SowingOrder =
@@ -76,8 +79,7 @@ internal sealed class Populator(World world)
         var (best, bestScore) = (Vector2.Zero, float.MinValue);
         for (var i = 0; i < SPAWN_CANDIDATES; i++)
         {
-            var spot = new Vector2(world.Random.Between(-0.35f, 0.35f), world.Random.Between(-0.35f, 0.35f));
-            spot *= world.Rules.WorldSize;
+            var spot = world.Random.Direction() * world.Random.Between(0, NURSERY_RADIUS) * world.Rules.WorldSize;
             var score = SAFE_DISTANCE;
             foreach (var animal in world.Animals)
                 score = MathF.Min(score, Vector2.Distance(spot, animal.Position));

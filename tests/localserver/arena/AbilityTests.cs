@@ -74,14 +74,29 @@ public sealed class AbilityTests
     [InlineData(AbilityID.fly, none, true)]
     [InlineData(AbilityID.stalk, stalkGhost, true)]
     [InlineData(AbilityID.stalk, none, false)]
-    public void Some_moves_pass_a_stone(AbilityID ability, AbilityUpgradeID upgrade, bool passes)
+    public void Some_moves_go_straight_through_a_stone(AbilityID ability, AbilityUpgradeID upgrade, bool passes)
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 3));
         Use(player, ability, upgrade, radius: 10);
         match.Run(2);
 
-        Assert.Equal(passes, player.Own!.Position.Y > 3);
+        Assert.Equal(passes, MathF.Abs(player.Own!.Position.X) < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7900)]
+    public void A_hop_clears_even_a_giant(int fed)
+    {
+        var (match, player) = Match.Empty();
+        player.Animal.GrowUp(Animal.BIRTH_MASS + fed);
+        var giant = match.AddDummy(8000, new Vector2(0, player.Animal.Radius + 3));
+        var hop = player.Animal.Learn(AbilityID.agility, none);
+        hop.Press();
+        match.RunUntil("it lands", () => !hop.IsActive);
+
+        Assert.True(player.Animal.Position.Y > giant.Position.Y && player.Animal.GapTo(giant) >= 0);
     }
 
     [Theory]
@@ -163,6 +178,19 @@ public sealed class AbilityTests
         Assert.InRange(match.RunUntil("it is ready", () => player.Animal.InSlot(0)!.IsReady), 0, 2);
     }
 
+    [Fact]
+    public void An_ultimates_first_charge_is_told_once_more_when_the_client_is_next_heard_from()
+    {
+        var (match, player) = Match.Empty();
+        player.Animal.Learn(AbilityID.roar, none);
+        foreach (var reports in new[] { 1, 2, 2 })
+        {
+            match.Run(5);
+            Assert.Equal(reports, player.Received<short>(OperationCodes.abilityValueChanged).Count());
+            player.Steer(Vector2.UnitY, radius: 0);
+        }
+    }
+
     [Theory]
     [InlineData(SkinID.piggy, 24, AnimationState.bitten)]
     [InlineData(SkinID.tiger, 32, AnimationState.bitten)]
@@ -189,14 +217,17 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void The_spare_tail_takes_one_bite_and_grows_back()
+    public void The_spare_tail_takes_one_bite_with_its_venom_and_stun_and_grows_back()
     {
         var (match, player) = Match.Empty(SkinID.racoon);
-        match.AddDummy(VICTIM_MASS, new Vector2(0, -1.7f), bites: true);
+        var biter = match.AddDummy(VICTIM_MASS, new Vector2(0, -1.7f), bites: true);
+        biter.Learn(AbilityID.poison, none);
+        biter.Learn(AbilityID.suddenStrike, none);
         match.RunUntil("the tail is lost", () => !player.Own!.Has(AnimationState.biteShield));
 
         Assert.Equal(15, match.RunUntil("it is back", () => player.Own!.Has(AnimationState.biteShield)), 0.1);
         Assert.Equal(Animal.BIRTH_MASS, player.Own!.State.mass);
+        Assert.Equal(default, player.AnimalFlags & (AnimationState.poisoned | AnimationState.stunned));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Wildkin.Common;
 using Wildkin.Common.Protocol;
+using Wildkin.LocalServer.Simulation;
 using static Wildkin.Common.Records.NetworkTransformData;
 
 namespace Wildkin.LocalServer.Tests.Arenas;
@@ -55,7 +56,34 @@ public sealed class LongRunTests
         });
 
         var median = times.Order().ElementAt(3);
-        Assert.InRange(median, 40, 180);
+        Assert.InRange(median, 100, 280);
+    }
+
+    [Fact]
+    public void A_heedless_newcomer_hatches_far_from_the_hedge_has_company_and_lives_through_the_first_minute()
+    {
+        var (looks, looksAtCompany) = (0, 0);
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            var match = new Match(seed: seed);
+            var player = match.Join("Newcomer");
+            var me = player.Animal;
+            Assert.InRange(me.Position.Length(), 0, 20);
+            for (var second = 0; second < 60; second++, looks++)
+            {
+                if (me.IsChoosing)
+                    player.Pick(me.Offers()[0].Id, me.Offers()[0].Upgrade);
+
+                player.Steer(Heading.ToDirection(20 * second));
+                match.Run(1);
+                if (match.World.Animals.Exists(other => other != me && me.GapTo(other) < me.Sight))
+                    looksAtCompany++;
+            }
+
+            Assert.True(me.IsAlive);
+        }
+
+        Assert.InRange(looksAtCompany, looks / 2, looks);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Wildkin.Common;
 using Wildkin.Common.Config;
 using Wildkin.Common.Protocol;
 using Wildkin.Common.Records;
+using Wildkin.LocalServer.Simulation;
 using static Wildkin.Common.Records.NetworkTransformData;
 
 namespace Wildkin.LocalServer.Tests.Arenas;
@@ -25,13 +26,15 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Stones_and_the_worlds_edge_stop_an_animal()
+    public void An_animal_slides_around_a_stone_that_it_meets_head_on_and_stops_at_the_worlds_edge()
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 5));
+        var stone = match.World.Entities.OfType<Stone>().Single();
+        match.Ticked += () => Assert.True(player.Animal.GapTo(stone) > -0.01f);
         player.Steer(Vector2.UnitY);
-        match.Run(2);
-        Assert.InRange(player.Own!.Position.Y, 2, 4);
+        match.Run(2.5f);
+        Assert.InRange(player.Own!.Position.Y, 8, 11.5f);
         Assert.True(player.AnimalFlags.HasFlag(AnimationState.bumpObject));
 
         player.Steer(-Vector2.UnitY);
@@ -84,6 +87,33 @@ public sealed class PlayTests
         Assert.Equal(1, giant.AnimalsEaten);
     }
 
+    [Theory]
+    [InlineData(150, 1, 1)]
+    [InlineData(2500, 3, 6)]
+    public void A_bot_stares_before_it_attacks_and_bites_more_often_the_farther_its_prey_has_come(int mass, int fewest, int most)
+    {
+        var (match, player) = Match.Empty();
+        player.Animal.GrowUp(mass);
+        match.Run(40);
+        var bot = match.AddDummy(2 * mass, new Vector2(0, -6), bites: true);
+        match.Run(4);
+        bot.Brain = new BotBrain(bot, isDawdler: false);
+        match.Tick();
+        var (start, staredFor) = (bot.Position, 0f);
+
+        // It is held in place until it takes notice.
+        match.RunUntil("it bites", () =>
+        {
+            staredFor += bot.Throttle == 0 ? World.TICK_SECONDS : 0;
+            (bot.Position, bot.Rotation) = staredFor == 0 ? (start, 0) : (bot.Position, bot.Rotation);
+            return player.Animal.Assailant == bot;
+        });
+        match.Run(3);
+
+        Assert.InRange(staredFor, 0.6f, 1.2f);
+        Assert.InRange(player.Received<int>(OperationCodes.massLost).Count(), fewest, most);
+    }
+
     [Fact]
     public void Exactly_one_pick_counts_for_each_level_and_the_egg_protects_meanwhile()
     {
@@ -113,7 +143,7 @@ public sealed class PlayTests
         var rules = match.World.Rules;
         foreach (var skin in rules.Skins.Keys.SelectMany(skin => Enumerable.Repeat(skin, 40)))
         {
-            var animal = new Simulation.Animal(match.World, "", skin);
+            var animal = new Animal(match.World, "", skin);
             animal.GrowUp(rules.Player.levelsMass[^1]);
 
             Assert.Equal(rules.Player.levelsMass.Length, animal.Level);
@@ -154,8 +184,8 @@ public sealed class PlayTests
         player.Request(OperationCodes.revive);
         player.Request(OperationCodes.doubleReward);
         var firstId = player.Own!.Id;
-        Die(fed: 50);
-        Assert.Equal((2, 1000, 5), (LastReport().revivesLeft, LastReport().sessionStartFuds, LastReport().fudsDelta));
+        Die(fed: 49);
+        Assert.Equal((2, 1000, 28), (LastReport().revivesLeft, LastReport().sessionStartFuds, LastReport().fudsDelta));
 
         player.Request(OperationCodes.revive);
         player.Request(OperationCodes.revive);
@@ -163,16 +193,16 @@ public sealed class PlayTests
         Assert.NotEqual(firstId, player.Own!.Id);
         Assert.Equal((100, true), (player.Own.State.mass, player.Own.Has(AnimationState.egged)));
         Assert.Equal([AbilityID.herbivore], ((AnimalInstantiateData)player.Own.Value).chosenAbilities);
-        Die(fed: 30);
-        Assert.Equal((1, 1000, 8), (LastReport().revivesLeft, LastReport().sessionStartFuds, LastReport().fudsDelta));
+        Die(fed: 25);
+        Assert.Equal((1, 1000, 48), (LastReport().revivesLeft, LastReport().sessionStartFuds, LastReport().fudsDelta));
 
         player.Request(OperationCodes.doubleReward);
         player.Request(OperationCodes.doubleReward);
         player.Request(OperationCodes.revive);
         match.Run(1);
         match.Arena.Leave(player);
-        Assert.Equal((0, 16), (LastReport().revivesLeft, LastReport().fudsDelta));
-        Assert.Equal([5, 3, 8], player.Rewards.Select(reward => reward.Fuds));
+        Assert.Equal((0, 96), (LastReport().revivesLeft, LastReport().fudsDelta));
+        Assert.Equal([28, 20, 48], player.Rewards.Select(reward => reward.Fuds));
         Assert.Null(player.Own);
     }
 
@@ -189,7 +219,7 @@ public sealed class PlayTests
         match.Tick();
 
         var reward = Assert.Single(player.Rewards);
-        Assert.Equal((10, 200, AbilityID.spit), (reward.Fuds, reward.BestMass, Assert.Single(reward.Genes)));
+        Assert.Equal((40, 200, AbilityID.spit), (reward.Fuds, reward.BestMass, Assert.Single(reward.Genes)));
         Assert.Single(watcher.Objects);
     }
 

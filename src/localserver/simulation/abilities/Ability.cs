@@ -38,6 +38,9 @@ internal abstract class Ability(Animal owner, AbilityID id, AnimationState flag 
     /// <summary>Whether a second press ends it.</summary>
     protected virtual bool CanEndEarly => false;
 
+    /// <summary>Whether it goes on for now although its time is up.</summary>
+    protected virtual bool Lingers(double overtime) => false;
+
     public static Ability Create(Animal owner, AbilityID id)
     {
         Ability ability = id switch
@@ -86,7 +89,7 @@ internal abstract class Ability(Animal owner, AbilityID id, AnimationState flag 
         if (!IsActive)
             return;
 
-        if (Now >= _endsAt)
+        if (Now >= _endsAt && !Lingers(Now - _endsAt))
             Finish();
         else
             Continue();
@@ -107,7 +110,12 @@ internal abstract class Ability(Animal owner, AbilityID id, AnimationState flag 
         End();
     }
 
-    public virtual void AfterBite(Creature victim)
+    public virtual void AfterBite()
+    {
+    }
+
+    /// <summary>After a bite that reached an animal's flesh and left it alive.</summary>
+    public virtual void AfterWound(Animal victim)
     {
     }
 

@@ -5,7 +5,7 @@ internal sealed class Lunge(Animal owner) : Ability(owner, AbilityID.lunge, Anim
 {
     public override float BiteFactor => !IsActive ? 1 : Upgrade == AbilityUpgradeID.lungeDamage ? 2.2f : 1.5f;
 
-    public override void AfterBite(Creature victim) => Finish();
+    public override void AfterBite() => Finish();
 
     protected override void Begin() => Owner.Dash(11, AnimationState.lunge);
 }

@@ -7,5 +7,5 @@ internal sealed class Stalk(Animal owner) : Ability(owner, AbilityID.stalk, Anim
     public override float BiteFactor => IsActive ? 2 : 1;
     protected override bool CanEndEarly => true;
 
-    public override void AfterBite(Creature victim) => Finish();
+    public override void AfterBite() => Finish();
 }

@@ -3,9 +3,9 @@ namespace Wildkin.LocalServer.Simulation;
 /// <summary>Now and then, a bite that stuns.</summary>
 internal sealed class SuddenStrike(Animal owner) : Passive(owner, AbilityID.suddenStrike)
 {
-    public override void AfterBite(Creature victim)
+    public override void AfterWound(Animal victim)
     {
-        if (!IsReady || !victim.IsAlive)
+        if (!IsReady)
             return;
 
         victim.Stun(0.9f);

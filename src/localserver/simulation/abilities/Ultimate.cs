@@ -14,6 +14,7 @@ internal abstract class Ultimate(Animal owner, AbilityID id, AnimationState flag
     private float _charge = 1;
     private float _reported;
     private double _nextReportAt = owner.World.Time + FIRST_REPORT_SECONDS;
+    private double _repeatsAfter = owner.World.Time + FIRST_REPORT_SECONDS;
 
     public override bool IsReady => !IsActive && _charge >= 1;
 
@@ -24,11 +25,16 @@ internal abstract class Ultimate(Animal owner, AbilityID id, AnimationState flag
             return;
 
         _charge += World.TICK_SECONDS / CooldownSeconds;
+
+        // A stalled client gets the first report together with the confirmation. Its next input shows that it has caught up.
+        if (Owner.ObeyedAt > _repeatsAfter)
+            (_reported, _nextReportAt, _repeatsAfter) = (0, Now, double.PositiveInfinity);
+
         if (_reported < 1 && Now >= _nextReportAt)
             Report(MathF.Min(1, _charge + GLIDE_SECONDS / CooldownSeconds), GLIDE_SECONDS);
     }
 
-    public override void AfterBite(Creature victim) => _charge += CHARGE_PER_BITE;
+    public override void AfterBite() => _charge += CHARGE_PER_BITE;
 
     protected override void Rest()
     {

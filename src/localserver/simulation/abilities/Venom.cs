@@ -5,5 +5,5 @@ internal sealed class Venom(Animal owner) : Passive(owner, AbilityID.poison)
 {
     public override void Step() => Owner.Show(AnimationState.poison);
 
-    public override void AfterBite(Creature victim) => (victim as Animal)?.Poison(Owner);
+    public override void AfterWound(Animal victim) => victim.Poison(Owner);
 }

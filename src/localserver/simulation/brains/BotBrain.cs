@@ -1,39 +1,34 @@
 namespace Wildkin.LocalServer.Simulation;
 
-/// <summary>Plays like a casual player: it sees no more, reacts later, runs a little slower and gives up a long chase.</summary>
-internal sealed class BotBrain : IBrain
+/// <summary>Plays like a casual player: it sees no more, reacts later and runs a little slower.</summary>
+internal sealed partial class BotBrain : IBrain
 {
-    /// <summary>A newborn is left alone while it finds its feet.</summary>
-    private const float NEWBORN_SECONDS = 30;
+    /// <summary>A dawdler that has grown this heavy makes room for a new one.</summary>
+    private const int HEAVIEST_DAWDLER = 220;
 
-    /// <summary>Anything lighter than this share of its own mass is not worth a chase.</summary>
-    private const float SMALLEST_PREY = 0.3f;
-
-    private const float CHASE_SECONDS = 6;
-
-    /// <summary>Abilities come one at a time, since a chain of them leaves the victim no move.</summary>
-    private const float ABILITY_PAUSE_SECONDS = 5;
+    /// <summary>It seeks the company of a player who weighs up to this many times more or less.</summary>
+    private const float LEAGUE_RATIO = 2;
 
     private readonly Animal _bot;
     private readonly float _skill;
     private readonly float _boldness;
     private readonly double _leavesAt;
     private double _nextThoughtAt;
-    private double _nextHuntAt;
-    private double _nextAbilityAt;
-    private double _chaseEndsAt;
+    private double _nextVisitAt;
     private double _strollEndsAt;
     private Vector2 _stroll;
     private Vector2 _lastPosition;
-    private Creature? _prey;
 
-    public BotBrain(Animal bot)
+    public BotBrain(Animal bot, bool isDawdler)
     {
-        _bot = bot;
-        _skill = Random.NextSingle();
-        _boldness = Random.NextSingle();
-        _leavesAt = Now + Random.Between(120, 600);
+        (_bot, IsDawdler) = (bot, isDawdler);
+        (_skill, _boldness) = isDawdler ? (0, 1) : (Random.NextSingle(), Random.NextSingle());
+        _leavesAt = Now + Random.Between(240, 1200);
+        _nextVisitAt = Now + Random.Between(0, 30);
     }
+
+    /// <summary>Slow, dreamy and harmless: someone for a newcomer to catch.</summary>
+    public bool IsDawdler { get; }
 
     private World World => _bot.World;
     private Random Random => World.Random;
@@ -45,7 +40,7 @@ internal sealed class BotBrain : IBrain
             return;
 
         // Bots come and go as players do, or the leaderboard would in time be out of a newcomer's reach.
-        if (Now >= _leavesAt && _bot.Watchers == 0)
+        if (_bot.Watchers == 0 && (Now >= _leavesAt || IsDawdler && _bot.Mass > HEAVIEST_DAWDLER))
         {
             World.Remove(_bot);
             return;
@@ -56,6 +51,8 @@ internal sealed class BotBrain : IBrain
             Flee(threat);
         else if (ChoosePrey() is { } prey)
             Chase(prey);
+        else if (ChooseCompany() is { } player)
+            _bot.Steer(Navigation.Around(_bot, _bot.DirectionTo(player)), 0.75f);
         else
             Graze();
 
@@ -89,60 +86,38 @@ internal sealed class BotBrain : IBrain
         _prey = null;
         _stroll = Navigation.Around(_bot, threat.DirectionTo(_bot) + Random.Direction() * 0.35f);
         _strollEndsAt = Now + 0.8;
-        _bot.Steer(_stroll, float.Lerp(0.72f, 0.86f, _skill));
-        if (threat.Faces(_bot, 45))
+        _bot.Steer(_stroll, IsDawdler ? 0.5f : float.Lerp(0.75f, 0.9f, _skill));
+        if (!IsDawdler && threat.Faces(_bot, 45))
             UseAnAbility(threat, isFleeing: true);
     }
 
-    private Creature? ChoosePrey()
+    /// <summary>Twenty animals are few for the whole world, so now and then a bot walks over to a player of its league.</summary>
+    private Animal? ChooseCompany()
     {
-        if (_bot.Assailant is { IsAlive: true } assailant && _prey != assailant && !IsNewborn(assailant))
-            return StartChase(assailant);
-
-        if (_prey is not null && Now < _chaseEndsAt && Sees(_prey) && !HasHadItsFill(_prey))
-            return _prey;
-
-        _prey = null;
-        if (Now < _nextHuntAt)
+        if (Now < _nextVisitAt)
             return null;
 
-        foreach (var other in World.Creatures)
+        var (nearest, nearestGap) = ((Animal?)null, float.MaxValue);
+        foreach (var other in World.Animals)
         {
-            if (IsWorthAChase(other) && Sees(other) && Random.Chance(float.Lerp(0.1f, 0.6f, _boldness)))
-                return StartChase(other);
+            if (other is { Brain: null, IsAlive: true } && IsInLeagueWith(other) && _bot.GapTo(other) < nearestGap)
+                (nearest, nearestGap) = (other, _bot.GapTo(other));
         }
 
+        if (nearestGap > nearest?.Sight * 0.8f)
+            return nearest;
+
+        _nextVisitAt = Now + (nearest is null ? Random.Between(1, 5) : Random.Between(15, 40));
         return null;
     }
 
-    private bool IsNewborn(Animal animal) => Now - animal.BornAt < NEWBORN_SECONDS;
-
-    private bool HasHadItsFill(Creature prey) =>
-        prey is Animal { Assailant: { } assailant } && assailant == _bot && Random.Chance(float.Lerp(0.25f, 0.08f, _boldness));
-
-    private bool IsWorthAChase(Creature other) => other.IsVulnerable && (other is Animal animal
-        ? _bot.Mass > animal.Mass * 1.1f && animal.Mass > _bot.Mass * SMALLEST_PREY && !IsNewborn(animal)
-        : _bot.GapTo(other) < 2);
-
-    private Creature StartChase(Creature prey)
-    {
-        _chaseEndsAt = Now + (prey is Animal ? CHASE_SECONDS : CHASE_SECONDS / 3);
-        _nextHuntAt = _chaseEndsAt + float.Lerp(12, 4, _boldness);
-        return _prey = prey;
-    }
-
-    private void Chase(Creature prey)
-    {
-        var aim = prey.Position + prey.Facing * (prey.Speed * 0.3f * _skill);
-        _bot.Steer(Navigation.Around(_bot, Heading.Between(_bot.Position, aim), prey), float.Lerp(0.85f, 0.97f, _skill));
-        if (prey is Animal animal && _bot.Faces(animal, 30))
-            UseAnAbility(animal, isFleeing: false);
-    }
+    private bool IsInLeagueWith(Animal player) =>
+        player.Mass < (IsDawdler ? HEAVIEST_DAWDLER : _bot.Mass) * LEAGUE_RATIO && _bot.Mass < player.Mass * LEAGUE_RATIO;
 
     private void Graze()
     {
         var isStuck = _bot.Speed > 1 && Vector2.Distance(_lastPosition, _bot.Position) < 0.1f;
-        var food = Now < _strollEndsAt || isStuck ? null : BestFood();
+        var food = Now < _strollEndsAt || isStuck || IsDawdler ? null : BestFood();
         if (food is null && Now >= _strollEndsAt || Random.Chance(float.Lerp(0.2f, 0.06f, _skill)))
         {
             _stroll = Heading.Between(Vector2.Zero, Random.Direction() + (isStuck ? -_bot.Facing : _bot.Facing * 1.5f));
@@ -150,7 +125,7 @@ internal sealed class BotBrain : IBrain
         }
 
         var direction = food is null ? _stroll : _bot.DirectionTo(food);
-        _bot.Steer(Navigation.Around(_bot, direction, food), float.Lerp(0.45f, 0.7f, _skill));
+        _bot.Steer(Navigation.Around(_bot, direction, food), IsDawdler ? 0.3f : float.Lerp(0.5f, 0.75f, _skill));
     }
 
     private Entity? BestFood()
@@ -171,32 +146,4 @@ internal sealed class BotBrain : IBrain
 
         return best;
     }
-
-    private void UseAnAbility(Animal other, bool isFleeing)
-    {
-        if (Now < _nextAbilityAt || !Random.Chance(float.Lerp(0.15f, 0.4f, _skill)))
-            return;
-
-        var gap = _bot.GapTo(other);
-        foreach (var ability in _bot.Abilities)
-        {
-            if (ability.IsReady && Suits(ability, gap, isFleeing))
-            {
-                ability.Press();
-                _nextAbilityAt = Now + ABILITY_PAUSE_SECONDS;
-                return;
-            }
-        }
-    }
-
-    private static bool Suits(Ability ability, float gap, bool isFleeing) => ability.Id switch
-    {
-        AbilityID.lunge or AbilityID.agility => isFleeing ? gap < 1.2f : gap is > 0.5f and < 2.8f,
-        AbilityID.sprint or AbilityID.stalk => isFleeing ? gap < 1.8f : gap > 1,
-        AbilityID.burrow or AbilityID.fly => isFleeing ? gap < 1 : gap > 2 && ability.Upgrade != AbilityUpgradeID.none,
-        AbilityID.leap => isFleeing ? gap < 1 : gap > 2.5f,
-        AbilityID.spit or AbilityID.charge => !isFleeing && gap < 5,
-        AbilityID.roar or AbilityID.stomp or AbilityID.pacify => gap < 2.5f,
-        _ => false,
-    };
 }

@@ -3,7 +3,11 @@ namespace Wildkin.LocalServer.Simulation;
 /// <summary>Makes the animals that the server plays.</summary>
 internal static class Bots
 {
-    private const float HEAVIEST_HEAD_START = 2400;
+    /// <summary>One bot in this many is a dawdler.</summary>
+    private const int DAWDLER_EVERY = 4;
+
+    private const int LIGHTEST_HEAD_START = 300;
+    private const int HEAVIEST_HEAD_START = 3600;
 
     private static readonly string[] Names =
     [
@@ -18,17 +22,20 @@ internal static class Bots
         var unused = Names.Except(world.Animals.Select(animal => animal.Nickname)).ToArray();
         var name = world.Random.OneOf(unused.Length > 0 ? unused : Names);
         var bot = new Animal(world, name, world.Random.OneOf([.. world.Rules.Skins.Keys]));
-        bot.Brain = new BotBrain(bot);
+        var brains = world.Animals.Select(animal => animal.Brain).OfType<BotBrain>().ToList();
+        bot.Brain = new BotBrain(bot, isDawdler: brains.Count(brain => brain.IsDawdler) * DAWDLER_EVERY <= brains.Count);
         return bot;
     }
 
-    /// <summary>Spreads the first bots' masses as in a match long under way: a few heavy ones and many light.</summary>
+    /// <summary>Spreads the first bots' masses as in a match long under way. Dawdlers have been bitten, if anything.</summary>
     public static void GiveHeadStart(World world)
     {
         for (var i = 0; i < world.Animals.Count; i++)
         {
-            var seniority = (i + world.Random.NextSingle()) / world.Animals.Count;
-            world.Animals[i].GrowUp((int)(Animal.BIRTH_MASS * MathF.Pow(HEAVIEST_HEAD_START / Animal.BIRTH_MASS, seniority)));
+            var (bot, seniority) = (world.Animals[i], (i + world.Random.NextSingle()) / world.Animals.Count);
+            bot.GrowUp((int)(bot.Brain is BotBrain { IsDawdler: true }
+                ? Animal.BIRTH_MASS * float.Lerp(0.6f, 0.8f, seniority)
+                : float.Lerp(LIGHTEST_HEAD_START, HEAVIEST_HEAD_START, seniority)));
         }
     }
 }

@@ -8,7 +8,7 @@ internal sealed partial class Animal
     private const float BITE_HALF_ANGLE = 55;
 
     /// <summary>The share of what the victim loses that the attacker gains.</summary>
-    private const float SPOILS = 0.75f;
+    private const float SPOILS = 0.6f;
 
     /// <summary>An animal this many times as heavy swallows one that is still reeling from its last bite.</summary>
     private const int SWALLOW_RATIO = 6;
@@ -74,8 +74,8 @@ internal sealed partial class Animal
             return;
 
         // The caps leave even a newborn a second chance against a giant.
-        var bite = MathF.Min(14 + attacker.Mass * 0.1f, MathF.Max(30, Mass * 0.35f));
-        var loss = (int)MathF.Ceiling(MathF.Min(bite * strength, MathF.Max(30, Mass * 0.5f)));
+        var bite = MathF.Min(14 + attacker.Mass * 0.1f, MathF.Max(30, Mass * 0.25f));
+        var loss = (int)MathF.Ceiling(MathF.Min(bite * strength, MathF.Max(30, Mass * 0.4f)));
         Pulse(look);
         attacker._graceEndsAt = 0;
         if (Mass - loss < World.Rules.Player.minAliveMass)
@@ -136,7 +136,7 @@ internal sealed partial class Animal
 
             if (creature is Animal victim)
             {
-                if (victim.IsDangerousTo(this) && victim.Faces(this, BITE_HALF_ANGLE))
+                if (victim.IsDangerousTo(this) && victim.Faces(this, BITE_HALF_ANGLE) || Brain?.Spares(victim) == true)
                     continue;
 
                 Bite(victim);
@@ -148,7 +148,7 @@ internal sealed partial class Animal
             }
 
             foreach (var ability in _abilities)
-                ability.AfterBite(creature);
+                ability.AfterBite();
 
             return true;
         }
@@ -179,22 +179,32 @@ internal sealed partial class Animal
 
     private void Bite(Animal victim)
     {
-        var strength = 1f;
-        foreach (var ability in _abilities)
-            strength *= ability.BiteFactor;
-
         if (victim.Find(AbilityID.biteShield) is not BiteShield shield || !shield.TryAbsorb())
-        {
-            if (victim.Assailant == this && Mass >= victim.Mass * SWALLOW_RATIO)
-                victim.Die(this);
-            else
-                victim.Hurt(this, strength, strength >= 2 ? AnimationState.generalMassiveDamage : AnimationState.bitten);
-        }
+            Wound(victim);
 
         victim.Assailant = this;
         victim._reelingUntil = Now + REELING_SECONDS;
         victim.Shove(DirectionTo(victim) * 5.5f);
         victim.Hasten(1.2f, 0.6f);
+        Brain?.AfterBite(victim);
+    }
+
+    private void Wound(Animal victim)
+    {
+        var strength = 1f;
+        foreach (var ability in _abilities)
+            strength *= ability.BiteFactor;
+
+        if (victim.Assailant == this && Mass >= victim.Mass * SWALLOW_RATIO)
+            victim.Die(this);
+        else
+            victim.Hurt(this, strength, strength >= 2 ? AnimationState.generalMassiveDamage : AnimationState.bitten);
+
+        if (!victim.IsAlive)
+            return;
+
+        foreach (var ability in _abilities)
+            ability.AfterWound(victim);
     }
 
     private void SufferPoison()

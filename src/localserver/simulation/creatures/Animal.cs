@@ -15,8 +15,8 @@ internal sealed partial class Animal : Creature
     private const float GRACE_SECONDS = 2;
 
     // Every second an animal loses this share of what it weighs above the threshold.
-    private const float HUNGER_RATE = 0.002f;
-    private const int HUNGER_THRESHOLD = 1500;
+    private const float HUNGER_RATE = 0.003f;
+    private const int HUNGER_THRESHOLD = 2000;
 
     private int _mass;
     private float _hunger;
@@ -43,6 +43,9 @@ internal sealed partial class Animal : Creature
     public int? Place { get; set; }
 
     public bool HasCrown { get; set; }
+
+    /// <summary>When its player's latest input came.</summary>
+    public double ObeyedAt { get; private set; }
 
     /// <summary>Its scale as a share of the largest, by which the client also zooms.</summary>
     public float Stature { get; private set; }
@@ -84,6 +87,7 @@ internal sealed partial class Animal : Creature
         var still = float.Lerp(player.minSpeedCursorRadiusFrom, player.minSpeedCursorRadiusTo, Growth);
         var full = float.Lerp(player.maxSpeedCursorRadiusFrom, player.maxSpeedCursorRadiusTo, Growth);
         var radius = input.radius.Value;
+        ObeyedAt = Now;
         Steer(radius > 0 ? input.direction.Value : Facing, Math.Clamp((radius - still) / (full - still), 0, 1));
         for (var slot = 0; slot <= player.ultimateAbilitySlotIndex; slot++)
         {
