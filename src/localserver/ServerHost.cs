@@ -16,6 +16,7 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly ITimer _ticker;
     private readonly CancellationTokenSource _stopping = new();
     private readonly List<LoopbackListener> _listeners = [];
+    private readonly List<SocketSession> _sessions = [];
 
     private ServerHost(ServerOptions options)
     {
@@ -47,6 +48,19 @@ public sealed class ServerHost : IAsyncDisposable
 
     /// <summary>Why the accounts are in memory although a folder was given.</summary>
     public string? DataFolderProblem { get; }
+
+    /// <summary>
+    /// Frames sent less frames handled, over the open sockets. Added to the same figure of the clients, it is the number of frames
+    /// on their way, for which whoever drives a manual clock should wait.
+    /// </summary>
+    public int FrameBalance
+    {
+        get
+        {
+            lock (_sessions)
+                return _sessions.Sum(session => session.FrameBalance);
+        }
+    }
 
     /// <exception cref="ServerStartException">A port is taken, or the configuration or accounts are unusable.</exception>
     public static async Task<ServerHost> StartAsync(ServerOptions options)
@@ -108,7 +122,7 @@ public sealed class ServerHost : IAsyncDisposable
         return listener.Port;
     }
 
-    private RequestDelegate Serve(Func<SocketSession> newSession) => SocketSession.Serve(newSession, _stopping.Token);
+    private RequestDelegate Serve(Func<SocketSession> newSession) => SocketSession.Serve(newSession, _sessions, _stopping.Token);
 
     private void RecordBots()
     {

@@ -42,7 +42,7 @@ public class HeadlessEngine : IDisposable
     /// <summary>Real time given to other threads before every frame, for those that the clock is not held for.</summary>
     public TimeSpan FramePause { get; set; }
 
-    private bool IsNetworkPending => Engine.Web.PendingCount + Engine.Sockets.PendingCount > 0;
+    protected virtual bool IsNetworkPending => Engine.Web.PendingCount + Engine.Sockets.PendingCount > 0;
 
     public IEnumerable<string> LogLines => _log.Select(entry => entry.Text);
     public IEnumerable<string> Errors =>
@@ -76,7 +76,6 @@ public class HeadlessEngine : IDisposable
                 var lastLines = string.Join('\n', LogLines.TakeLast(12));
                 throw new TimeoutException($"Timed out waiting until {what}. The log ends:\n{lastLines}");
             }
-
         }
     }
 
@@ -93,8 +92,8 @@ public class HeadlessEngine : IDisposable
             Thread.Sleep(FramePause);
 
         _networkBusy.Start();
-        while (IsNetworkPending && _networkBusy.Elapsed < NetworkPatience)
-            Thread.Sleep(1);
+        for (var spin = new SpinWait(); IsNetworkPending && _networkBusy.Elapsed < NetworkPatience;)
+            spin.SpinOnce(sleep1Threshold: 100);
         if (!IsNetworkPending)
             _networkBusy.Reset();
     }

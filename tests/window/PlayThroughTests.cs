@@ -16,7 +16,7 @@ public sealed class PlayThroughTests : IDisposable
     private static readonly Rect Minimap = new(16, 536, 168, 168);
 
     private static readonly Patch QuestsBadge = new(Theme.Danger, new(808, 256));
-    private static readonly Patch PlayCard = new(Theme.Cream, new(640, 182));
+    private static readonly Patch SkinsButton = new(Theme.Accent, new(484, 232));
     private static readonly Patch Gear = new(Theme.Info, new(203, 680));
     private static readonly Patch QuitButton = new(Theme.Danger, new(480, 238));
     private static readonly Patch GameOverCard = new(Theme.Cream, new(414, 128));
@@ -111,7 +111,7 @@ public sealed class PlayThroughTests : IDisposable
     // A level-up may come in between; it picks by itself after a while.
     private void Leave() => Watch("the menu is back", view =>
     {
-        if (QuestsBadge.IsIn(view) && PlayCard.IsIn(view))
+        if (QuestsBadge.IsIn(view) && SkinsButton.IsIn(view))
             return true;
 
         if (new[] { QuitButton, Gear }.Concat(GameOverButtons).FirstOrDefault(button => button.IsIn(view)) is { } target)

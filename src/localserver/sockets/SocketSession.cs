@@ -27,14 +27,18 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
     private readonly CancellationTokenSource _abort = new(Timeout.InfiniteTimeSpan, options.NetworkClock);
     private CloseReason? _closeReason;
     private int _unsentBytes;
+    private int _frameBalance;
     private double _allowance = MESSAGE_BURST;
     private int _allowanceTime;
+
+    /// <summary>Frames queued less frames handled.</summary>
+    public int FrameBalance => Volatile.Read(ref _frameBalance);
 
     protected ServerClock Clock { get; } = clock;
     protected Action<string> Log { get; } = options.Log;
 
-    /// <summary>A request handler that gives every WebSocket a session of its own.</summary>
-    public static RequestDelegate Serve(Func<SocketSession> newSession, CancellationToken stopping)
+    /// <summary>A request handler that gives every WebSocket a session of its own, listed for as long as it is open.</summary>
+    public static RequestDelegate Serve(Func<SocketSession> newSession, List<SocketSession> open, CancellationToken stopping)
     {
         return new WebSocketMiddleware(AcceptAsync, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance).Invoke;
 
@@ -48,7 +52,18 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
 
             string? subProtocol = context.WebSockets.WebSocketRequestedProtocols.FirstOrDefault(WireFormat.SUB_PROTOCOL.Equals);
             using var socket = await context.WebSockets.AcceptWebSocketAsync(subProtocol);
-            await newSession().RunAsync(socket, stopping);
+            var session = newSession();
+            lock (open)
+                open.Add(session);
+            try
+            {
+                await session.RunAsync(socket, stopping);
+            }
+            finally
+            {
+                lock (open)
+                    open.Remove(session);
+            }
         }
     }
 
@@ -67,6 +82,7 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
     /// <summary>Queues a frame, from any thread, without ever waiting for the client.</summary>
     protected void SendFrame(byte[] frame)
     {
+        Interlocked.Increment(ref _frameBalance);
         if (_outbox.Writer.TryWrite(frame) && Interlocked.Add(ref _unsentBytes, frame.Length) > MAX_UNSENT_BYTES)
             Close(WebSocketCloseStatus.PolicyViolation, "Not reading");
     }
@@ -149,6 +165,7 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
                 Close(WebSocketCloseStatus.MessageTooBig, "Frame too long");
             else if (_closeReason is null)
                 Receive(buffer[..length]);
+            Interlocked.Decrement(ref _frameBalance);
             length = 0;
         }
     }

@@ -4,6 +4,7 @@ namespace KelEngine.Platform.Sockets;
 public sealed class SocketService(TimeProvider clock)
 {
     private int _pendingCount;
+    private int _messageBalance;
 
     public TimeProvider Clock => clock;
     public TimeSpan HandshakeTimeout { get; set; } = TimeSpan.FromSeconds(15);
@@ -18,6 +19,11 @@ public sealed class SocketService(TimeProvider clock)
     /// The connections that are opening, closing or owed a reply. A host faster than real time holds its clock for them.
     /// </summary>
     public int PendingCount => Volatile.Read(ref _pendingCount);
+
+    /// <summary>Messages sent less messages delivered, over the open connections.</summary>
+    public int MessageBalance => Volatile.Read(ref _messageBalance);
+
+    internal void CountMessages(int change) => Interlocked.Add(ref _messageBalance, change);
 
     internal void CountPending(int change) => Interlocked.Add(ref _pendingCount, change);
 }

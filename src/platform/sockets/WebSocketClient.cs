@@ -19,6 +19,7 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
     private ushort _closeCode;
     private bool _isCancelled;
     private int _repliesOwed;
+    private int _messageBalance;
     private bool _isPending;
 
     public event Action<byte[]>? MessageReceived;
@@ -46,7 +47,11 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
     {
         lock (_stateLock)
         {
-            if (!_outgoing.Writer.TryWrite(message) || !expectsReply)
+            if (!_outgoing.Writer.TryWrite(message))
+                return;
+
+            CountMessages(1);
+            if (!expectsReply)
                 return;
 
             _repliesOwed++;
@@ -104,7 +109,10 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
 
         Closed?.Invoke(code);
         lock (_stateLock)
+        {
+            CountMessages(-_messageBalance);
             SetPending(false);
+        }
     }
 
     private async Task<bool> TryOpenAsync(ClientWebSocket socket, HttpMessageInvoker invoker)
@@ -184,18 +192,25 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
                 scratch.AsSpan(0, length).CopyTo(message);
                 length = 0;
                 MessageReceived?.Invoke(message);
-                CountReply();
+                CountDelivery();
             }
         }
     }
 
-    private void CountReply()
+    private void CountDelivery()
     {
         lock (_stateLock)
         {
+            CountMessages(-1);
             if (_repliesOwed > 0 && --_repliesOwed == 0 && _state == SocketState.Open)
                 SetPending(false);
         }
+    }
+
+    private void CountMessages(int change)
+    {
+        _messageBalance += change;
+        service.CountMessages(change);
     }
 
     private void SetPending(bool isPending)

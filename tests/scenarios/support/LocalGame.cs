@@ -35,6 +35,9 @@ public sealed class LocalGame : HeadlessGame
     public Account Account => Server.Accounts.FindByToken(Controller.AccessToken, TokenKind.access)
         ?? throw new InvalidOperationException("The game holds no account");
 
+    /// <summary>Every message arrives before the next frame, so a scenario plays out alike on a busy machine.</summary>
+    protected override bool IsNetworkPending => base.IsNetworkPending || Engine.Sockets.MessageBalance + Server.FrameBalance != 0;
+
     public override void Dispose()
     {
         base.Dispose();
