@@ -15,7 +15,7 @@ public sealed class CompressionTests
     [InlineData(1, 0, 1, 0.5f, 0u, 0)]
     [InlineData(8, 0, 1, float.NaN, 0u, 0)]
     [InlineData(8, 5, 5.000001f, 6, 0u, 5)]
-    public void Quantising_clamps_and_rounds_ties_to_even(int bits, float min, float max, float value, uint step, float readBack)
+    public void QuantisingClampsAndRoundsTiesToEven(int bits, float min, float max, float value, uint step, float readBack)
     {
         Assert.Equal(step, CompressionHelper.QuantizeFloat(bits, value, min, max));
         Assert.Equal(readBack, CompressionHelper.DequantizeFloat(bits, step, min, max), 5e-7f);
@@ -28,7 +28,7 @@ public sealed class CompressionTests
     [InlineData(CompressedVector2Settings.direction, -1, 0, "02 01", -0.99997f, 0.007874f)]
     [InlineData(CompressedVector2Settings.direction, 0, -1, "03 01", 0.007874f, -0.99997f)]
     [InlineData(CompressedVector2Settings.direction, 0, 0, "01 01", 0.007874f, 0.99997f)]
-    public void Vectors_fill_whole_bytes(
+    public void VectorsFillWholeBytes(
         CompressedVector2Settings settings, float x, float y, string hex, float readX, float readY)
     {
         var vector = CompressionSettings.Create(new Vector2(x, y), settings);
@@ -44,7 +44,7 @@ public sealed class CompressionTests
     }
 
     [Fact]
-    public void Bits_cross_bytes_and_leave_their_neighbours_alone()
+    public void BitsCrossBytesAndLeaveTheirNeighboursAlone()
     {
         byte[] bytes = Wire.Hex("FF FF FF FF FF");
         int written = 4, read = 4;
@@ -58,7 +58,7 @@ public sealed class CompressionTests
     }
 
     [Fact]
-    public void Creation_values_keep_their_byte_order()
+    public void CreationValuesKeepTheirByteOrder()
     {
         Assert.Equal(0x017F02, CompressSpitProjectileData(SpitType.acid, true, 127 / 255f));
         DecompressSpitProjectileData(0x017F02, out var spit, out bool isPuddle, out float scale);
@@ -86,7 +86,7 @@ public sealed class CompressionTests
     }
 
     [Fact]
-    public void Ability_values_keep_their_byte_order_and_ignore_the_sign_bit()
+    public void AbilityValuesKeepTheirByteOrderAndIgnoreTheSignBit()
     {
         Assert.Equal(0x120D, CompressAbilityPickData(AbilityID.spit, AbilityUpgradeID.spitDouble));
         DecompressAbilityPickData(0x120D, out var ability, out var upgrade);
@@ -110,7 +110,7 @@ public sealed class CompressionTests
     }
 
     [Fact]
-    public void Bytes_outside_a_value_are_refused()
+    public void BytesOutsideAValueAreRefused()
     {
         short target = 0x1234;
         InjectByte(ref target, 1, 0xAB);

@@ -10,7 +10,7 @@ public sealed class ConfigTests
     private readonly ConfigsManager _configs = new();
 
     [Fact]
-    public void The_store_keeps_the_first_record_of_a_type()
+    public void TheStoreKeepsTheFirstRecordOfAType()
     {
         Assert.Throws<JsonException>(() => _configs.AddConfigContent<CommonWorldData>("{ oops"));
         Assert.Throws<KeyNotFoundException>(() => _configs.GetConfig<CommonWorldData>());
@@ -21,7 +21,7 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void Enums_are_read_by_name_or_number_and_written_by_name()
+    public void EnumsAreReadByNameOrNumberAndWrittenByName()
     {
         var colors = ConfigJson.Parse<Dictionary<SkinID, SkinColorID>>("""{ "cow": 1, "2": "red" }""");
 
@@ -29,7 +29,7 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void The_shipped_texts_load_and_misspell_no_key()
+    public void TheShippedTextsLoadAndMisspellNoKey()
     {
         static string Read(string name) =>
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", $"{name}.json"));
@@ -56,7 +56,7 @@ public sealed class ConfigTests
     [InlineData(1, 30, 100, 70, 0, 100)]
     [InlineData(2, 180, 250, 70, 100, 250)]
     [InlineData(3, 400, null, 0, 250, 250)]
-    public void The_last_level_has_no_end(int level, int mass, int? next, int remains, int from, int to)
+    public void TheLastLevelHasNoEnd(int level, int mass, int? next, int remains, int from, int to)
     {
         _configs.AddConfigContent<CommonPlayerData>("""{ "levelsMass": [0, 100, 250] }""");
         LevelsInfo.Initialize(_configs);
@@ -75,7 +75,7 @@ public sealed class ConfigTests
     [InlineData(AbilityID.lunge, AbilityUpgradeID.lungeLong, 5, false, false)]
     [InlineData(AbilityID.lunge, AbilityUpgradeID.lungeDamage, 0, true, false)]
     [InlineData(AbilityID.fly, AbilityUpgradeID.none, 0, false, false)]
-    public void An_offer_is_open_at_exactly_its_level(
+    public void AnOfferIsOpenAtExactlyItsLevel(
         AbilityID ability, AbilityUpgradeID upgrade, int level, bool isChosen, bool isOpen)
     {
         _configs.AddConfigContent<AbilitiesInfo.CommonAbilitiesData>("""
@@ -91,7 +91,7 @@ public sealed class ConfigTests
     [InlineData(50, 0.37606f)]
     [InlineData(1234, 0.58857f)]
     [InlineData(int.MaxValue, 1)]
-    public void Size_grows_in_steps_along_the_fourth_root(int mass, float t)
+    public void SizeGrowsInStepsAlongTheFourthRoot(int mass, float t)
     {
         MassAffector.AffectParams(mass, 100, 200, 10_000, new(9, 9), new(1, 2), 5, 15, out var scale, out float cameraSize);
 

@@ -13,7 +13,7 @@ public sealed class MessageSerializerTests
     private readonly Wire _wire = new();
 
     [Fact]
-    public void Any_message_comes_back_as_it_was_sent() => Generators.Messages.Sample(
+    public void AnyMessageComesBackAsItWasSent() => Generators.Messages.Sample(
         sent => Assert.Equal(
             sent.Select(message => Describe(message.messageType, message.opRequest)),
             _wire.Serializer.Deserialize(_wire.Serializer.Serialize(sent))
@@ -37,11 +37,11 @@ public sealed class MessageSerializerTests
     [InlineData("00 00 | 01 FE | 01 FE", typeof(ArgumentException))]
     [InlineData("00 00 01 0F 00 00 02 | 01 01 | 01 02", typeof(ArgumentException))]
     [InlineData("00 00 01 FF 32 00000000 02 | 01 01 | 01 02", typeof(ArgumentException))]
-    public void A_malformed_frame_is_an_error(string frame, Type error) =>
+    public void AMalformedFrameIsAnError(string frame, Type error) =>
         Assert.Throws(error, () => _wire.Serializer.Deserialize(Wire.Hex(frame)));
 
     [Fact]
-    public void Collections_nest_eight_deep_and_no_deeper()
+    public void CollectionsNestEightDeepAndNoDeeper()
     {
         static byte[] Nested(int depth) => [.. Enumerable.Repeat((byte)0x0D, depth), 0, 0];
 
@@ -52,7 +52,7 @@ public sealed class MessageSerializerTests
     }
 
     [Fact]
-    public void What_does_not_fit_is_refused_and_the_buffer_goes_back()
+    public void WhatDoesNotFitIsRefusedAndTheBufferGoesBack()
     {
         object[] unfit =
         [
@@ -70,7 +70,7 @@ public sealed class MessageSerializerTests
     }
 
     [Fact]
-    public void A_type_or_a_code_is_registered_once()
+    public void ATypeOrACodeIsRegisteredOnce()
     {
         Assert.Throws<ArgumentException>(() => _wire.Register(typeof(Vector2), 99, _ => [], (byte[] _, ref int _) => 0));
         Assert.Throws<ArgumentException>(() => _wire.Register(typeof(Guid), 0, _ => [], (byte[] _, ref int _) => 0));
@@ -78,7 +78,7 @@ public sealed class MessageSerializerTests
     }
 
     [Fact]
-    public void Damaged_frames_fail_cleanly_in_proportion_to_their_size()
+    public void DamagedFramesFailCleanlyInProportionToTheirSize()
     {
         var seed = new PCG(1, 2024);
         var random = new Random(2024);

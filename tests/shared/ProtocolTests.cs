@@ -10,7 +10,7 @@ public sealed class ProtocolTests
     private readonly RecordingPeer _peer = new();
 
     [Fact]
-    public void Each_kind_of_send_has_its_keys_in_order()
+    public void EachKindOfSendHasItsKeysInOrder()
     {
         var sender = new ClientSendManager(7, _peer, 1, 3500, _clock);
         sender.SendInputData("input", 5);
@@ -36,7 +36,7 @@ public sealed class ProtocolTests
     }
 
     [Fact]
-    public void An_input_map_is_reused_only_after_its_lease()
+    public void AnInputMapIsReusedOnlyAfterItsLease()
     {
         var sender = new ClientSendManager(7, _peer, newStatePoolAmount: 1, elementUsingTimeMs: 3500, _clock);
         foreach (int wait in (int[])[0, 3499, 1, 0])
@@ -56,7 +56,7 @@ public sealed class ProtocolTests
     [InlineData("23", false, false, true, true)]
     [InlineData("2", false, false, false, true)]
     [InlineData("13", false, false, false, false)]
-    public void A_null_value_counts_as_missing(string keys, bool asRPC, bool asSignal, bool asGlobal, bool asGlobalSignal)
+    public void ANullValueCountsAsMissing(string keys, bool asRPC, bool asSignal, bool asGlobal, bool asGlobalSignal)
     {
         var data = new byte[] { 1, 2, 3 }.ToDictionary(key => key, key => keys.Contains($"{key}") ? new object() : null);
 
@@ -71,7 +71,7 @@ public sealed class ProtocolTests
     }
 
     [Fact]
-    public void Lag_is_clamped_and_eases_to_zero_whatever_empty_steps_come_between()
+    public void LagIsClampedAndEasesToZeroWhateverEmptyStepsComeBetween()
     {
         var lag = new ClientLagManager(2500, 3, 250) { AccumulatedLag = -10 };
         lag.ProcessLag(0);

@@ -11,7 +11,7 @@ public sealed class RecordTests
     private static readonly NetworkTransformData After = new(new(6, 7), 8, 9, 10, 1, AnimationState.bite, SkinID.bear, true);
 
     [Fact]
-    public void A_delta_changes_exactly_the_flagged_field()
+    public void ADeltaChangesExactlyTheFlaggedField()
     {
         for (int bit = 0; bit < 8; bit++)
         {
@@ -34,7 +34,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void A_marker_keeps_what_did_not_travel_but_never_whose_it_is()
+    public void AMarkerKeepsWhatDidNotTravelButNeverWhoseItIs()
     {
         var known = new MapObjectData(new(0.25f, 0.5f), isImmediately: true, isMine: false);
         var delta = new MapObjectData(Vector2.One, isImmediately: false, isMine: true);
@@ -48,7 +48,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void The_map_covers_the_world_and_clamps_at_its_edge()
+    public void TheMapCoversTheWorldAndClampsAtItsEdge()
     {
         Vector2 size = new(100, 40), centre = new(10, -5);
 
@@ -57,7 +57,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void Flag_changes_come_lowest_bit_first()
+    public void FlagChangesComeLowestBitFirst()
     {
         List<AnimationState> sets = [AnimationState.fly], unsets = [AnimationState.fly];
         CheckAnimStateChanges((AnimationState)(int.MinValue | 0b0101), (AnimationState)0b1110, sets, unsets);
@@ -67,7 +67,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void A_drift_too_small_to_send_adds_up()
+    public void ADriftTooSmallToSendAddsUp()
     {
         var sent = new InputData(Vector2.Zero, 1);
         var drifted = new InputData(new(6e-6f, 0), 1);
@@ -80,7 +80,7 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void Debug_texts_open_collections_and_ignore_the_locale()
+    public void DebugTextsOpenCollectionsAndIgnoreTheLocale()
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         var animal = new AnimalInstantiateData

@@ -84,7 +84,7 @@ public sealed class WireLayoutTests
     private readonly Wire _wire = new();
 
     [Fact]
-    public void Every_type_has_its_layout() => Assert.All(Layouts, layout =>
+    public void EveryTypeHasItsLayout() => Assert.All(Layouts, layout =>
     {
         byte[] bytes = Wire.Hex(layout.Key);
         Assert.Equal(bytes, _wire.Write(layout.Value));
@@ -92,7 +92,7 @@ public sealed class WireLayoutTests
     });
 
     [Fact]
-    public void One_message_travels_bare_and_several_behind_a_mark()
+    public void OneMessageTravelsBareAndSeveralBehindAMark()
     {
         const string INPUT = "00 02 | 01 04 07 00 | 02 06 E8 03 00 00 | 03 FF 05 00 01 FF 05";
         var steering = new InputData(Vector2.UnitX, 10) { buttons = 5 };
@@ -105,7 +105,7 @@ public sealed class WireLayoutTests
     }
 
     [Fact]
-    public void Reading_is_lenient_where_the_format_allows()
+    public void ReadingIsLenientWhereTheFormatAllows()
     {
         var bare = new NetworkTransformData(Vector2.Zero, 0, 0, 0, 1, 0, SkinID.doggy, false) { dangerType = DangerType.safe };
 

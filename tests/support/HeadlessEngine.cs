@@ -85,6 +85,15 @@ public class HeadlessEngine : IDisposable
         _ownFolder?.Dispose();
     }
 
+    /// <summary>Disposes, and then fails if an error had been logged.</summary>
+    public void DisposeWithoutErrors()
+    {
+        string[] errors = [.. Errors];
+        Dispose();
+        if (errors.Length > 0)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', errors)}");
+    }
+
     /// <summary>Frames are far quicker than a real exchange, which would otherwise always time out on the manual clock.</summary>
     private void HoldForNetwork()
     {

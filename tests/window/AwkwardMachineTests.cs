@@ -10,7 +10,7 @@ public sealed class AwkwardMachineTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [WindowFact]
-    public void Damaged_preferences_no_audio_device_and_a_decimal_comma_do_not_stop_a_match()
+    public void DamagedPreferencesNoAudioDeviceAndADecimalCommaDoNotStopAMatch()
     {
         const string damaged = """{ "Nickname": "Tru""";
         File.WriteAllText(_data.PathOf("preferences.json"), damaged);
@@ -22,7 +22,7 @@ public sealed class AwkwardMachineTests : IDisposable
     }
 
     [WindowFact]
-    public void A_data_folder_that_has_become_read_only_does_not_stop_a_match()
+    public void ADataFolderThatHasBecomeReadOnlyDoesNotStopAMatch()
     {
         if (OperatingSystem.IsWindows())
             return; // There are no file modes.

@@ -15,7 +15,7 @@ public sealed class CommandLineTests
     [InlineData("--backend https://example.com --server example.com", 2, "HOST:PORT")]
     [InlineData("--data-dir /dev/null/saves", 1, "data folder")]
     [InlineData("--size 800x600", 1, "no display")]
-    public void A_launch_that_cannot_work_gets_one_plain_line(string arguments, int exitCode, string complaint)
+    public void ALaunchThatCannotWorkGetsOnePlainLine(string arguments, int exitCode, string complaint)
     {
         if (exitCode == 1 && !OperatingSystem.IsLinux())
             return; // Other systems have no /dev/null to abuse, or always a display.
@@ -30,7 +30,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--help", "--size <WxH>.*1280x720")]
     [InlineData("--version", @"^\d+\.\d+\.\d+$")]
-    public void Help_and_version_need_no_display(string option, string pattern)
+    public void HelpAndVersionNeedNoDisplay(string option, string pattern)
     {
         using var game = GameProcess.Start(screen: null, option);
 

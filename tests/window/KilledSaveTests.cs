@@ -7,7 +7,7 @@ namespace Wildkin.Window.Tests;
 public sealed class KilledSaveTests(ITestOutputHelper output)
 {
     [Fact]
-    public void What_was_being_saved_loads_as_before_or_as_after()
+    public void WhatWasBeingSavedLoadsAsBeforeOrAsAfter()
     {
         using var folder = new TemporaryFolder();
         var random = new Random(1);

@@ -5,7 +5,7 @@ namespace Wildkin.Window.Tests;
 public sealed class PlayCommandTests
 {
     [WindowFact]
-    public void A_first_start_makes_an_account_that_no_other_backend_gets_to_see()
+    public void AFirstStartMakesAnAccountThatNoOtherBackendGetsToSee()
     {
         using var screen = new VirtualScreen();
         using var first = GameProcess.Start(screen, "--size", "640x360");

@@ -40,7 +40,7 @@ public sealed class PlayThroughTests : IDisposable
     }
 
     [WindowFact]
-    public void A_newcomer_goes_through_the_tutorial_into_a_match_grows_leaves_and_quits()
+    public void ANewcomerGoesThroughTheTutorialIntoAMatchGrowsLeavesAndQuits()
     {
         _game.WaitUntil("the window opens", () => _screen.HasWindow);
         Watch("the menu has a quest for the new guest", QuestsBadge.IsIn);

@@ -10,7 +10,7 @@ public sealed class ServerCommandTests
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
-    public void The_server_says_how_to_join_keeps_its_port_and_stops_on_a_signal(string signal)
+    public void TheServerSaysHowToJoinKeepsItsPortAndStopsOnASignal(string signal)
     {
         if (OperatingSystem.IsWindows())
             return; // There are no signals to send.
@@ -26,7 +26,7 @@ public sealed class ServerCommandTests
     }
 
     [Fact]
-    public async Task Progress_survives_a_kill()
+    public async Task ProgressSurvivesAKill()
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var first = GameProcess.Start(screen: null, ["server", .. FreePorts]);

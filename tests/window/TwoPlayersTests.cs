@@ -5,7 +5,7 @@ namespace Wildkin.Window.Tests;
 public sealed class TwoPlayersTests
 {
     [WindowFact]
-    public void Two_windows_on_one_server_see_each_other_move_and_outlive_it()
+    public void TwoWindowsOnOneServerSeeEachOtherMoveAndOutliveIt()
     {
         using var installation = new TemporaryFolder();
         var machine = InstallWithTinyWorld(installation);

@@ -18,7 +18,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_window_shows_the_scene_as_the_headless_painter_does()
+    public void TheWindowShowsTheSceneAsTheHeadlessPainterDoes()
     {
         using var shown = WaitForScene();
         shown.Save("probe-window");
@@ -66,7 +66,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void Keys_and_the_clipboard_reach_a_text_field()
+    public void KeysAndTheClipboardReachATextField()
     {
         WaitForScene().Dispose();
 
@@ -79,7 +79,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_click_on_a_button_is_heard_in_the_mix()
+    public void AClickOnAButtonIsHeardInTheMix()
     {
         WaitForScene().Dispose();
         _probe.WaitUntil("the recording has begun", () => new FileInfo(_probe.RecordingPath) is { Exists: true, Length: > 1000 });
@@ -92,7 +92,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_web_address_reaches_the_handler_whole_and_a_file_never()
+    public void AWebAddressReachesTheHandlerWholeAndAFileNever()
     {
         WaitForScene().Dispose();
 
@@ -104,7 +104,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void Every_short_click_and_key_arrives_and_follows_a_resize()
+    public void EveryShortClickAndKeyArrivesAndFollowsAResize()
     {
         WaitForScene().Dispose();
 
@@ -136,10 +136,10 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void An_interrupt_saves_the_preferences() => AssertOrderlyExit("INT");
+    public void AnInterruptSavesThePreferences() => AssertOrderlyExit("INT");
 
     [WindowFact]
-    public void A_termination_saves_the_preferences() => AssertOrderlyExit("TERM");
+    public void ATerminationSavesThePreferences() => AssertOrderlyExit("TERM");
 
     private void AssertOrderlyExit(string signal)
     {

@@ -12,7 +12,7 @@ public sealed class LoadingScreenTests
     [InlineData(500, 480)]
     public void TheLoaderShowsTheTitleAndATipUntilTheMenuIsThere(int width, int height)
     {
-        using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, width: width, height: height);
+        using var game = new HeadlessGame(HeadlessGame.Offline, width: width, height: height);
 
         game.Run(0.4);
         game.SaveScreen($"loader-{width}x{height}");

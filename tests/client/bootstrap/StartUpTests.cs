@@ -14,7 +14,7 @@ namespace Wildkin.Client.Tests.Bootstrap;
 
 public sealed class StartUpTests : IDisposable
 {
-    private readonly HeadlessGame _game = new(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" });
+    private readonly HeadlessGame _game = new(HeadlessGame.Offline);
 
     public void Dispose() => _game.Dispose();
 

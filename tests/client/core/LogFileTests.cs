@@ -77,7 +77,7 @@ public sealed class LogFileTests : IDisposable
     public void AThreadThatWaitsForTheDispatcherDoesNotHoldTheFile()
     {
         var patience = TimeSpan.FromSeconds(20);
-        using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, _folder.Path);
+        using var game = new HeadlessGame(HeadlessGame.Offline, _folder.Path);
         game.WaitFor(GUIState.mainMenu);
         var handler = game.Controller.MobileLogHandler;
         handler.UseInternalLogReader = true;
@@ -100,7 +100,7 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void AnErrorOnAnotherThreadOpensTheViewerWhichShowsTheLogInBlocksAndScrolls()
     {
-        using var game = new HeadlessGame(new LaunchSettings { BackendUrl = "http://127.0.0.1:1" }, _folder.Path);
+        using var game = new HeadlessGame(HeadlessGame.Offline, _folder.Path);
         game.WaitFor(GUIState.mainMenu);
         game.Controller.MobileLogHandler.UseInternalLogReader = true;
         File.WriteAllLines(LogPath, Enumerable.Range(1, 118).Select(number => $"<b>line {number}"));

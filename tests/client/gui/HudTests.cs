@@ -246,11 +246,7 @@ public sealed class HudTests : IDisposable
         _paddock.Run(4);
         Check("hud-settings");
 
-        void Check(string name)
-        {
-            Game.SaveScreen($"{name}-{input}-{(width > height ? "landscape" : "portrait")}");
-            Assert.Empty(Game.ClippedTexts());
-        }
+        void Check(string name) => Game.CheckScreen($"{name}-{input}-{(width > height ? "landscape" : "portrait")}");
     }
 
     private static LeaderboardPlayerData Row(string nickname, int mass, bool hasCrown = false) =>

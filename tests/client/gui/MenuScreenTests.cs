@@ -20,12 +20,7 @@ public sealed class MenuScreenTests : IDisposable
 
     private GUIMenuState Menu => _game.Find<GUIMenuState>();
 
-    public void Dispose()
-    {
-        var errors = _game.Errors.ToArray();
-        _game.Dispose();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => _game.DisposeWithoutErrors();
 
     [Fact]
     public void AFieldIsWrittenOnlyWhenItsValueInTheRecordChanges()

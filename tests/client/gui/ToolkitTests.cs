@@ -17,12 +17,7 @@ public sealed class ToolkitTests : IDisposable
 
     private readonly HeadlessEngine _game = new();
 
-    public void Dispose()
-    {
-        string[] errors = [.. _game.Errors];
-        _game.Dispose();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => _game.DisposeWithoutErrors();
 
     [Fact]
     public void ATwinKeepsTheFirstSetterOfANameAndSkipsCopiesThatAreGone()

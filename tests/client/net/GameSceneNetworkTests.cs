@@ -7,7 +7,7 @@ namespace Wildkin.Client.Tests.Net;
 public sealed class GameSceneNetworkTests
 {
     [Fact]
-    public void The_game_scene_shows_what_the_server_spawns_and_reloads_after_a_disconnect()
+    public void TheGameSceneShowsWhatTheServerSpawnsAndReloadsAfterADisconnect()
     {
         using var game = new ScriptedGame();
         Assert.Equal(true, game.Peer.SentOf(OperationCodes.activeConnection).Single().Payload);

@@ -30,7 +30,7 @@ public sealed class InterpolatorTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void The_buffer_sorts_by_time_keeps_ties_in_order_and_drops_its_front_first()
+    public void TheBufferSortsByTimeKeepsTiesInOrderAndDropsItsFrontFirst()
     {
         var buffer = new NetworkBuffer<char>(4);
         string Insert(params (char State, int Time)[] states)
@@ -49,7 +49,7 @@ public sealed class InterpolatorTests : IDisposable
     [InlineData(151, false, 5.1, 102, 360.2, true)]
     [InlineData(101, true, 10, 105, 370, true)]
     [InlineData(900, false, 10, 105, 10, true)]
-    public void An_animal_is_blended_the_short_way_round_and_never_extrapolated(
+    public void AnAnimalIsBlendedTheShortWayRoundAndNeverExtrapolated(
         int clock, bool isImmediately, float x, int mass, float angle, bool hasCrown)
     {
         _animal.angleDelta = 90;
@@ -65,7 +65,7 @@ public sealed class InterpolatorTests : IDisposable
     }
 
     [Fact]
-    public void Switched_off_it_shows_the_newest_state_before_its_time()
+    public void SwitchedOffItShowsTheNewestStateBeforeItsTime()
     {
         (_animal.isEnabled, _animal.angleDelta) = (false, 90);
         _animal.Insert(State(x: 7, mass: 3, angle: 20), 5000, false, false);
@@ -79,7 +79,7 @@ public sealed class InterpolatorTests : IDisposable
     [InlineData(true, false, 32)]
     [InlineData(true, true, 0)]
     [InlineData(false, false, 0)]
-    public void Starving_holds_the_clocks_back_unless_the_stream_is_over(bool accumulatesLag, bool isLast, int lag)
+    public void StarvingHoldsTheClocksBackUnlessTheStreamIsOver(bool accumulatesLag, bool isLast, int lag)
     {
         var starts = 0;
         _animal.OnInterpolationStart += () => starts++;
@@ -93,7 +93,7 @@ public sealed class InterpolatorTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void After_a_long_stall_the_animal_catches_up(bool hasShownAState)
+    public void AfterALongStallTheAnimalCatchesUp(bool hasShownAState)
     {
         if (hasShownAState)
         {
@@ -114,7 +114,7 @@ public sealed class InterpolatorTests : IDisposable
     }
 
     [Fact]
-    public void A_reused_interpolator_starts_clean()
+    public void AReusedInterpolatorStartsClean()
     {
         _animal.Insert(State(mass: 9), 0, false, false);
         StepAt(10);
@@ -126,7 +126,7 @@ public sealed class InterpolatorTests : IDisposable
     }
 
     [Fact]
-    public void Other_animals_projectiles_and_markers_each_follow_their_own_clock()
+    public void OtherAnimalsProjectilesAndMarkersEachFollowTheirOwnClock()
     {
         var other = Start(new PlayerInterpolator { useCustomParams = false });
         var spit = Start(new SimpleProjectileInterpolator());

@@ -10,7 +10,7 @@ namespace Wildkin.Client.Tests.Net;
 public sealed class KeyPackerTests
 {
     [Fact]
-    public void A_byte_holds_the_keys_of_one_recording_window()
+    public void AByteHoldsTheKeysOfOneRecordingWindow()
     {
         using var rig = new NetworkRig(new ScriptedPeer());
         var keys = new Keys();

@@ -20,7 +20,7 @@ public sealed class LoadBalancerTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_passes_over_bad_hosts_and_a_walk_waits_for_it()
+    public void ASweepPassesOverBadHostsAndAWalkWaitsForIt()
     {
         _server.Received = (client, frame) => client.Send(frame[0] == 3 ? frame : Reply(Offer));
         var manager = _rig.Level.Add(new ServerLoadBalancersManager
@@ -45,7 +45,7 @@ public sealed class LoadBalancerTests : IDisposable
     [InlineData("""{"address":"","port":9090}""", false, "NONE:0")]
     [InlineData("""{"address":""", false, "NONE:0")]
     [InlineData("", true, "NONE:0")]
-    public void A_server_request_is_answered_once(string json, bool closesAtOnce, string answer)
+    public void AServerRequestIsAnsweredOnce(string json, bool closesAtOnce, string answer)
     {
         new ServerLoadBalancer(_server.Host, isSecure: false, _server.Port, _rig.Dispatcher).GetServer(OnServer);
         _server.Received = (client, _) =>
@@ -67,7 +67,7 @@ public sealed class LoadBalancerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_balancer_that_never_answers_is_dropped_after_ten_seconds_or_with_the_scene(bool sceneEnds)
+    public void ABalancerThatNeverAnswersIsDroppedAfterTenSecondsOrWithTheScene(bool sceneEnds)
     {
         new ServerLoadBalancer(_server.Host, isSecure: false, _server.Port, _rig.Dispatcher)
             .GetPing(ping => _answers.Add($"{ping}"), _rig.Dispatcher);
@@ -85,7 +85,7 @@ public sealed class LoadBalancerTests : IDisposable
     }
 
     [Fact]
-    public void The_walk_goes_by_ping_and_a_later_scene_reuses_the_ranking()
+    public void TheWalkGoesByPingAndALaterSceneReusesTheRanking()
     {
         Fake[] balancers = [new("far", 80, "arena.test"), new("down", -1, "never"), new("near", 40, "NONE")];
         Sweep(balancers);
@@ -100,7 +100,7 @@ public sealed class LoadBalancerTests : IDisposable
     [Theory]
     [InlineData(-1, 5, 0, "Cannot get an optimal server URL. No load balancers available")]
     [InlineData(10, 1, 5, "Cannot get an optimal server URL from load balancers")]
-    public void Sweeps_and_walks_give_up_after_their_retries(int ping, int pings, int requests, string error)
+    public void SweepsAndWalksGiveUpAfterTheirRetries(int ping, int pings, int requests, string error)
     {
         var balancer = new Fake("only", ping, "NONE");
 

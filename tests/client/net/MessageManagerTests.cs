@@ -24,7 +24,7 @@ public sealed class MessageManagerTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void Objects_are_placed_identified_and_reused()
+    public void ObjectsArePlacedIdentifiedAndReused()
     {
         _peer.Spawn(1, ObjectTypeID.player, new Vector2(3, -4), "Pip", isMine: true, rotation: 90);
         _peer.Spawn(2, ObjectTypeID.fruit);
@@ -46,7 +46,7 @@ public sealed class MessageManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_operation_that_is_not_due_holds_back_those_behind_it()
+    public void AnOperationThatIsNotDueHoldsBackThoseBehindIt()
     {
         _peer.Receive(
             WireMessage.Instantiate(1, ObjectTypeID.fruit, _peer.Now + 500),
@@ -59,7 +59,7 @@ public sealed class MessageManagerTests : IDisposable
     }
 
     [Fact]
-    public void Early_states_are_replayed_unless_stale_or_meant_for_a_destroyed_object()
+    public void EarlyStatesAreReplayedUnlessStaleOrMeantForADestroyedObject()
     {
         _peer.State(1, "stale", _peer.Now - 1001);
         _peer.State(1, "fresh", _peer.Now - 1000);
@@ -74,7 +74,7 @@ public sealed class MessageManagerTests : IDisposable
     }
 
     [Fact]
-    public void Operations_for_the_whole_client_reach_only_the_listeners()
+    public void OperationsForTheWholeClientReachOnlyTheListeners()
     {
         var saves = 0;
         EventAggregator.OnPlayerProgressSaveReceived.Subscribe((_, _) => saves++);
@@ -106,7 +106,7 @@ public sealed class MessageManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Senseless), DisableDiscoveryEnumeration = true)]
-    public void A_senseless_message_is_logged_once_and_blocks_nothing(string logged, bool reachesListeners, WireMessage message)
+    public void ASenselessMessageIsLoggedOnceAndBlocksNothing(string logged, bool reachesListeners, WireMessage message)
     {
         _peer.Spawn(1, ObjectTypeID.player);
         _rig.Host.Step();
@@ -120,7 +120,7 @@ public sealed class MessageManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_listener_costs_no_operation()
+    public void AThrowingListenerCostsNoOperation()
     {
         _rig.Messages.OnRPCReceive += _ => throw new InvalidOperationException();
         _rig.Messages.OnRPCHandle += _ => throw new InvalidOperationException();
@@ -134,7 +134,7 @@ public sealed class MessageManagerTests : IDisposable
     }
 
     [Fact]
-    public void Send_ticks_catch_up_one_a_frame_and_stop_with_the_connection()
+    public void SendTicksCatchUpOneAFrameAndStopWithTheConnection()
     {
         _peer.Spawn(1, ObjectTypeID.player);
 

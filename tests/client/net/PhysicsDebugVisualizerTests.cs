@@ -11,7 +11,7 @@ namespace Wildkin.Client.Tests.Net;
 public sealed class PhysicsDebugVisualizerTests
 {
     [Fact]
-    public void Each_kind_of_collider_is_outlined_in_its_colour()
+    public void EachKindOfColliderIsOutlinedInItsColour()
     {
         using var host = new HeadlessEngine(width: 320, height: 180);
         host.Add(new Camera { OrthographicSize = 5 });

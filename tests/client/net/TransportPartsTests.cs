@@ -10,7 +10,7 @@ public sealed class TransportPartsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Receive_buffers_are_reused_by_length_and_never_pile_up()
+    public void ReceiveBuffersAreReusedByLengthAndNeverPileUp()
     {
         var buffers = new WebSocketBuffersManager(0, 4, 2, 5, 8, 1);
         var lent = buffers.GetFreeBuffer(5);
@@ -26,7 +26,7 @@ public sealed class TransportPartsTests : IDisposable
     }
 
     [Fact]
-    public void The_server_time_allows_for_half_the_fetch()
+    public void TheServerTimeAllowsForHalfTheFetch()
     {
         var synchronizer = new ServerTimeSynchronizer(5);
 
@@ -38,7 +38,7 @@ public sealed class TransportPartsTests : IDisposable
     }
 
     [Fact]
-    public void The_round_trip_eases_towards_the_latest_known_ping()
+    public void TheRoundTripEasesTowardsTheLatestKnownPing()
     {
         var synchronizer = new ServerTimeSynchronizer(5);
         _host.Add(new KWSProtocolFactory()).StartRoutine(synchronizer.RoundTripTimeUpdating());
@@ -60,7 +60,7 @@ public sealed class TransportPartsTests : IDisposable
     }
 
     [Fact]
-    public void A_connect_with_a_time_out_gives_up_with_a_warning_and_no_error()
+    public void AConnectWithATimeOutGivesUpWithAWarningAndNoError()
     {
         using var server = new ScriptedServer { IsSilent = true };
         var socket = new WebSocket(server.Address, buffersManager: null);

@@ -35,7 +35,7 @@ public abstract class TransportTests : IDisposable
     }
 
     [Fact]
-    public void Connects_authenticates_and_learns_the_servers_time()
+    public void ConnectsAuthenticatesAndLearnsTheServersTime()
     {
         Join();
         _rig.Network.SendActiveConnectionData("Pip", "", "token", spawnPlayer: true);
@@ -53,7 +53,7 @@ public abstract class TransportTests : IDisposable
     }
 
     [Fact]
-    public void Queued_operations_leave_in_order_in_frames_of_twenty_and_an_unsendable_one_costs_only_its_frame()
+    public void QueuedOperationsLeaveInOrderInFramesOfTwentyAndAnUnsendableOneCostsOnlyItsFrame()
     {
         _rig.Network.Connect(_server.Host, _server.Port, isActiveConnection: true);
         for (var i = 0; i < 45; i++)
@@ -68,7 +68,7 @@ public abstract class TransportTests : IDisposable
     }
 
     [Fact]
-    public void Operations_wait_for_the_delayed_clock_and_early_states_for_their_object()
+    public void OperationsWaitForTheDelayedClockAndEarlyStatesForTheirObject()
     {
         Join();
         _rig.StepUntil("the server's time is known", () => Peer.MainInterpolationTime > ServerClockOffset);
@@ -92,7 +92,7 @@ public abstract class TransportTests : IDisposable
     [InlineData("user@127.0.0.1")]
     [InlineData("127.0.0.1/path?")]
     [InlineData("port")]
-    public void A_connection_that_cannot_be_made_fails_once(string how)
+    public void AConnectionThatCannotBeMadeFailsOnce(string how)
     {
         if (how == "refused")
             _server.StopListening();
@@ -118,7 +118,7 @@ public abstract class TransportTests : IDisposable
     [InlineData("malformed", "Reason code: 1000")]
     [InlineData("wrong ping type", "Reason code: 1000")]
     [InlineData("own", "Reason code: 1000")]
-    public void An_open_connection_ends_once(string how, string? logged)
+    public void AnOpenConnectionEndsOnce(string how, string? logged)
     {
         Join();
         var client = _server.Client;
@@ -142,7 +142,7 @@ public abstract class TransportTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_end_of_the_scene_leaves_no_socket_and_no_thread(bool isStillConnecting)
+    public void TheEndOfTheSceneLeavesNoSocketAndNoThread(bool isStillConnecting)
     {
         _server.IsSilent = isStillConnecting;
         if (isStillConnecting)
@@ -160,7 +160,7 @@ public abstract class TransportTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_without_messages_allocates_nothing()
+    public void AFrameWithoutMessagesAllocatesNothing()
     {
         _rig.Network.activePingIntervalMs = int.MaxValue;
         Join();
@@ -212,7 +212,7 @@ public abstract class TransportTests : IDisposable
         [Theory]
         [InlineData(true, 10)]
         [InlineData(false, 5)]
-        public void Settles_for_a_second_and_then_pings_at_the_connections_interval(bool isActive, int pings)
+        public void SettlesForASecondAndThenPingsAtTheConnectionsInterval(bool isActive, int pings)
         {
             _rig.Network.Connect(_server.Host, _server.Port, isActive);
             Host.Run(0.95);
@@ -225,7 +225,7 @@ public abstract class TransportTests : IDisposable
         }
 
         [Fact]
-        public void Before_any_reply_the_clocks_assume_a_round_trip_of_300_ms()
+        public void BeforeAnyReplyTheClocksAssumeARoundTripOf300Ms()
         {
             Peer.AccumulatedLag = 20;
 

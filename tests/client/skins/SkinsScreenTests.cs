@@ -18,12 +18,7 @@ public sealed class SkinsScreenTests : IDisposable
 
     private string[] Cards => [.. _game.Visible<SkinPanel>().Select(card => card.nameText.Text)];
 
-    public void Dispose()
-    {
-        var errors = _game.Errors.ToList();
-        _game.Dispose();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => _game.DisposeWithoutErrors();
 
     [Fact]
     public void OpensOnThePageOfTheWornSkinAndStaysThereWhenTheListChanges()

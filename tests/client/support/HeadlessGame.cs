@@ -4,6 +4,7 @@ using Wildkin.Content.Scenes;
 using Wildkin.Controllers;
 using Wildkin.Global;
 using static KelEngine.Config.EngineConfig;
+using static Wildkin.Config.GameConfig;
 
 namespace Wildkin.Testing;
 
@@ -18,6 +19,9 @@ public class HeadlessGame : HeadlessEngine
         WildkinGame.Start(Engine, settings);
         Controller = GameController.GetInstance();
     }
+
+    /// <summary>Settings whose backend refuses every connection.</summary>
+    public static LaunchSettings Offline => new() { BackendUrl = "http://127.0.0.1:1" };
 
     public GameController Controller { get; }
 
@@ -40,6 +44,17 @@ public class HeadlessGame : HeadlessEngine
     {
         WaitUntil($"the screen is {screen}", () => Screen == screen, seconds);
         Run(0.3);
+    }
+
+    public void WaitForMatch() =>
+        WaitUntil("the match starts", () => Controller.GetLevelController()?.LevelState == LevelState.start);
+
+    /// <summary>Saves a picture of the screen, on which no text may be cut short.</summary>
+    public void CheckScreen(string name)
+    {
+        this.SaveScreen(name);
+        if (this.ClippedTexts().FirstOrDefault() is { } text)
+            throw new InvalidOperationException($"\"{text}\" is cut short on {name}");
     }
 
     /// <summary>Leaves the level as the quit button does, and waits for the menu that follows.</summary>

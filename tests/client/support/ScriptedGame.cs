@@ -8,7 +8,7 @@ namespace Wildkin.Testing;
 public sealed class ScriptedGame : HeadlessGame
 {
     public ScriptedGame(GameScreenID screen = GameScreenID.game, int width = 1280, int height = 720, InputSource input = default)
-        : base(new LaunchSettings { BackendUrl = "http://127.0.0.1:1", Input = input }, width: width, height: height)
+        : base(Offline with { Input = input }, width: width, height: height)
     {
         WaitUntil("the level is built", () => Controller.GetLevelController() is not null);
         Peer = ScriptedPeer.PlugInto(Level.GetNetworkManager());

@@ -29,7 +29,7 @@ public sealed class AbilityTests
     [InlineData(AbilityID.pacify, none, 6, 0, AnimationState.pacificated)]
     [InlineData(AbilityID.stomp, none, 4, 17, AnimationState.stunned)]
     [InlineData(AbilityID.charge, none, 12, 39, AnimationState.generalMassiveDamage)]
-    public void An_attack_hits_who_is_in_reach_and_nobody_else(
+    public void AnAttackHitsWhoIsInReachAndNobodyElse(
         AbilityID ability, AbilityUpgradeID upgrade, float distance, int firstLoss, AnimationState flag)
     {
         var (match, player) = Match.Empty();
@@ -58,7 +58,7 @@ public sealed class AbilityTests
     [InlineData(AbilityID.stalk, stalkFast, 1, 18.5f)]
     [InlineData(AbilityID.leap, none, 1, 18.7f)]
     [InlineData(AbilityID.leap, none, 5, 19.7f)]
-    public void A_move_gains_ground(AbilityID ability, AbilityUpgradeID upgrade, int geneLevel, float distance)
+    public void AMoveGainsGround(AbilityID ability, AbilityUpgradeID upgrade, int geneLevel, float distance)
     {
         var (match, player) = Match.Empty();
         player.GeneLevel = geneLevel;
@@ -74,7 +74,7 @@ public sealed class AbilityTests
     [InlineData(AbilityID.fly, none, true)]
     [InlineData(AbilityID.stalk, stalkGhost, true)]
     [InlineData(AbilityID.stalk, none, false)]
-    public void Some_moves_go_straight_through_a_stone(AbilityID ability, AbilityUpgradeID upgrade, bool passes)
+    public void SomeMovesGoStraightThroughAStone(AbilityID ability, AbilityUpgradeID upgrade, bool passes)
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 3));
@@ -87,7 +87,7 @@ public sealed class AbilityTests
     [Theory]
     [InlineData(0)]
     [InlineData(7900)]
-    public void A_hop_clears_even_a_giant(int fed)
+    public void AHopClearsEvenAGiant(int fed)
     {
         var (match, player) = Match.Empty();
         player.Animal.GrowUp(Animal.BIRTH_MASS + fed);
@@ -102,7 +102,7 @@ public sealed class AbilityTests
     [Theory]
     [InlineData(sprintFireFootprint, AnimationState.bittenSoft)]
     [InlineData(sprintPoisonFootprint, AnimationState.poisonHit)]
-    public void A_trail_harms_whoever_follows(AbilityUpgradeID upgrade, AnimationState flag)
+    public void ATrailHarmsWhoeverFollows(AbilityUpgradeID upgrade, AnimationState flag)
     {
         var (match, player) = Match.Empty();
         Use(player, AbilityID.sprint, upgrade, radius: 10);
@@ -114,7 +114,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void A_charge_tosses_aside_even_who_stands_dead_ahead()
+    public void AChargeTossesAsideEvenWhoStandsDeadAhead()
     {
         var (match, player) = Match.Empty();
         var victim = match.AddDummy(2000, new Vector2(0, 5));
@@ -126,7 +126,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void A_puddle_is_shown_where_it_lies()
+    public void APuddleIsShownWhereItLies()
     {
         var (match, player) = Match.Empty();
         match.AddDummy(VICTIM_MASS, new Vector2(0, 5));
@@ -138,7 +138,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void Charges_and_cooldowns_are_kept_and_reported()
+    public void ChargesAndCooldownsAreKeptAndReported()
     {
         var (match, player) = Match.Empty();
         player.Animal.Learn(AbilityID.spit, spitDouble);
@@ -161,7 +161,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void An_ultimate_recharges_and_is_reported_full_just_as_it_is_ready()
+    public void AnUltimateRechargesAndIsReportedFullJustAsItIsReady()
     {
         var (match, player) = Match.Empty();
         Use(player, AbilityID.roar, none);
@@ -179,7 +179,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void An_ultimates_first_charge_is_told_once_more_when_the_client_is_next_heard_from()
+    public void AnUltimatesFirstChargeIsToldOnceMoreWhenTheClientIsNextHeardFrom()
     {
         var (match, player) = Match.Empty();
         player.Animal.Learn(AbilityID.roar, none);
@@ -196,7 +196,7 @@ public sealed class AbilityTests
     [InlineData(SkinID.tiger, 32, AnimationState.bitten)]
     [InlineData(SkinID.tigerWhite, 24, AnimationState.poisoned)]
     [InlineData(SkinID.foxy, 24, AnimationState.stunned)]
-    public void A_skins_perk_changes_its_bite(SkinID skin, int loss, AnimationState flag)
+    public void ASkinsPerkChangesItsBite(SkinID skin, int loss, AnimationState flag)
     {
         var (match, player) = Match.Empty(skin);
         var victim = match.AddDummy(VICTIM_MASS, new Vector2(0, 1.7f));
@@ -206,7 +206,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void Poison_alone_never_kills()
+    public void PoisonAloneNeverKills()
     {
         var (match, player) = Match.Empty();
         var poisoner = match.AddDummy(8000, new Vector2(0, 10));
@@ -217,7 +217,7 @@ public sealed class AbilityTests
     }
 
     [Fact]
-    public void The_spare_tail_takes_one_bite_with_its_venom_and_stun_and_grows_back()
+    public void TheSpareTailTakesOneBiteWithItsVenomAndStunAndGrowsBack()
     {
         var (match, player) = Match.Empty(SkinID.racoon);
         var biter = match.AddDummy(VICTIM_MASS, new Vector2(0, -1.7f), bites: true);
@@ -233,7 +233,7 @@ public sealed class AbilityTests
     [Theory]
     [InlineData(SkinID.piggy, 0)]
     [InlineData(SkinID.cow, 1)]
-    public void Only_a_herbivore_eats_trees_while_small(SkinID skin, int eaten)
+    public void OnlyAHerbivoreEatsTreesWhileSmall(SkinID skin, int eaten)
     {
         var (match, player) = Match.Empty(skin);
         player.Stage.Place(ObjectTypeID.tree, new Vector2(0, 3));

@@ -15,7 +15,7 @@ public sealed class LongRunTests
     ];
 
     [Fact]
-    public void Every_operation_flag_and_kind_of_object_occurs_in_ordinary_play()
+    public void EveryOperationFlagAndKindOfObjectOccursInOrdinaryPlay()
     {
         var match = new Match(seed: 7, debugColliders: true);
         var players = new List<MirrorClient>();
@@ -41,7 +41,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void A_careful_newcomer_levels_up_at_once_and_reaches_the_top_ten_in_a_few_minutes()
+    public void ACarefulNewcomerLevelsUpAtOnceAndReachesTheTopTenInAFewMinutes()
     {
         var times = Enumerable.Range(1, 7).Select(seed =>
         {
@@ -60,7 +60,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void A_heedless_newcomer_hatches_far_from_the_hedge_has_company_and_lives_through_the_first_minute()
+    public void AHeedlessNewcomerHatchesFarFromTheHedgeHasCompanyAndLivesThroughTheFirstMinute()
     {
         var (looks, looksAtCompany) = (0, 0);
         for (var seed = 1; seed <= 6; seed++)
@@ -87,7 +87,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_match()
+    public void TheSameSeedGivesTheSameMatch()
     {
         static List<(Vector2, int)> Play(int seed)
         {
@@ -102,7 +102,7 @@ public sealed class LongRunTests
     }
 
     [Fact]
-    public void After_a_long_stall_the_arena_skips_time_instead_of_rushing_through_it()
+    public void AfterALongStallTheArenaSkipsTimeInsteadOfRushingThroughIt()
     {
         var (match, _) = Match.Empty();
         var (before, later) = (match.World.Time, match.Arena.NextTickTime + 86_400_000);

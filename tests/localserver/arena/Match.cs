@@ -10,8 +10,8 @@ internal sealed class Match
 {
     private const int START_MS = 5000;
 
-    private static readonly ConfigsManager Configs = ConfigsManager.LoadAll(
-        name => File.ReadAllText(Path.Join(AppContext.BaseDirectory, "assets", "config", name + ".json")));
+    private static readonly ConfigsManager Configs =
+        ConfigFiles.Read(Path.Join(AppContext.BaseDirectory, "assets", "config"), ConfigsManager.LoadAll);
 
     public Match(int? bots = null, int seed = 1, bool debugColliders = false)
     {

@@ -10,7 +10,7 @@ namespace Wildkin.LocalServer.Tests.Arenas;
 public sealed class PlayTests
 {
     [Fact]
-    public void Input_is_held_and_radius_zero_stands_still_without_turning()
+    public void InputIsHeldAndRadiusZeroStandsStillWithoutTurning()
     {
         var (match, player) = Match.Empty();
         player.Steer(Vector2.UnitX);
@@ -26,7 +26,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void An_animal_slides_around_a_stone_that_it_meets_head_on_and_stops_at_the_worlds_edge()
+    public void AnAnimalSlidesAroundAStoneThatItMeetsHeadOnAndStopsAtTheWorldsEdge()
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.stone, new Vector2(0, 5));
@@ -43,7 +43,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Fruit_is_picked_up_by_the_animal_that_touches_it()
+    public void FruitIsPickedUpByTheAnimalThatTouchesIt()
     {
         var (match, player) = Match.Empty();
         player.Stage.Place(ObjectTypeID.fruit, new Vector2(0, 3));
@@ -61,7 +61,7 @@ public sealed class PlayTests
     [InlineData(110, 180, DangerType.normal, true)]
     [InlineData(140, 0, DangerType.dangerous, true)]
     [InlineData(140, 180, DangerType.dangerous, false)]
-    public void Only_a_dangerous_animal_facing_the_biter_is_spared(int mass, float rotation, DangerType danger, bool isBitten)
+    public void OnlyADangerousAnimalFacingTheBiterIsSpared(int mass, float rotation, DangerType danger, bool isBitten)
     {
         var (match, player) = Match.Empty();
         var other = match.AddDummy(mass, new Vector2(0, 4), rotation);
@@ -75,7 +75,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void A_newborn_survives_a_giants_first_bite_but_not_its_second()
+    public void ANewbornSurvivesAGiantsFirstBiteButNotItsSecond()
     {
         var (match, player) = Match.Empty();
         var giant = match.AddDummy(5000, new Vector2(0, 4), rotation: 180, bites: true);
@@ -90,7 +90,7 @@ public sealed class PlayTests
     [Theory]
     [InlineData(150, 1, 1)]
     [InlineData(2500, 3, 6)]
-    public void A_bot_stares_before_it_attacks_and_bites_more_often_the_farther_its_prey_has_come(int mass, int fewest, int most)
+    public void ABotStaresBeforeItAttacksAndBitesMoreOftenTheFartherItsPreyHasCome(int mass, int fewest, int most)
     {
         var (match, player) = Match.Empty();
         player.Animal.GrowUp(mass);
@@ -115,7 +115,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Exactly_one_pick_counts_for_each_level_and_the_egg_protects_meanwhile()
+    public void ExactlyOnePickCountsForEachLevelAndTheEggProtectsMeanwhile()
     {
         var (match, player) = Match.Empty();
         player.Pick(AbilityID.lunge);
@@ -137,7 +137,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Every_level_has_an_offer_that_fits_the_slots_whatever_the_skin_and_the_picks()
+    public void EveryLevelHasAnOfferThatFitsTheSlotsWhateverTheSkinAndThePicks()
     {
         var match = new Match(bots: 0);
         var rules = match.World.Rules;
@@ -155,7 +155,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void The_leader_is_crowned_when_the_clients_countdown_ends()
+    public void TheLeaderIsCrownedWhenTheClientsCountdownEnds()
     {
         var (match, player) = Match.Empty();
         match.AddDummy(140, new Vector2(0, 10));
@@ -169,7 +169,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Revives_run_out_and_the_reward_is_doubled_once()
+    public void RevivesRunOutAndTheRewardIsDoubledOnce()
     {
         var (match, player) = Match.Empty(SkinID.cow);
         PlayerProgressData LastReport() => player.Received<PlayerProgressData>(OperationCodes.gameOver).Last();
@@ -207,7 +207,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Leaving_alive_pays_the_run_and_takes_the_animal_away()
+    public void LeavingAlivePaysTheRunAndTakesTheAnimalAway()
     {
         var (match, player) = Match.Empty();
         var watcher = match.Join("Watcher");
@@ -224,7 +224,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Chat_is_tidied_cut_and_paced_and_garbage_is_refused()
+    public void ChatIsTidiedCutAndPacedAndGarbageIsRefused()
     {
         var (match, player) = Match.Empty();
         player.Request(OperationCodes.chatInput, " \n ");
@@ -240,7 +240,7 @@ public sealed class PlayTests
     [Theory]
     [InlineData(0)]
     [InlineData(9000)]
-    public void A_client_has_all_that_its_window_can_show_and_little_else(int fed)
+    public void AClientHasAllThatItsWindowCanShowAndLittleElse(int fed)
     {
         var match = new Match();
         var player = match.Join("Me");
@@ -263,7 +263,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void A_staged_crowd_stays_as_it_is()
+    public void AStagedCrowdStaysAsItIs()
     {
         var (match, player) = Match.Empty();
         player.Stage.Crowd(animals: 40, critters: 20, fruit: 300, scenery: 100);

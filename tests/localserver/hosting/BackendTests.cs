@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Wildkin.LocalServer.Accounts;
+using Wildkin.Testing;
 using static System.Net.HttpStatusCode;
 using static Wildkin.LocalServer.Tests.BackendClient;
 
@@ -9,7 +10,7 @@ namespace Wildkin.LocalServer.Tests;
 public sealed class BackendTests
 {
     [Fact]
-    public async Task An_account_needs_its_own_access_token()
+    public async Task AnAccountNeedsItsOwnAccessToken()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
@@ -28,7 +29,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task Nonsense_is_refused_with_a_message()
+    public async Task NonsenseIsRefusedWithAMessage()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
@@ -51,7 +52,7 @@ public sealed class BackendTests
     [InlineData("", "admin", "")]
     [InlineData("secret", "admin", "Secret")]
     [InlineData("secret", "root", "secret")]
-    public async Task There_is_no_other_password(string? configured, string user, string password)
+    public async Task ThereIsNoOtherPassword(string? configured, string user, string password)
     {
         await using var server = await TestServer.StartAsync(new() { Bots = 0, AdminPassword = configured });
 
@@ -60,7 +61,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task The_admin_plays_without_ads()
+    public async Task TheAdminPlaysWithoutAds()
     {
         await using var server = await TestServer.StartAsync(new() { Bots = 0, AdminPassword = "secret" });
         var grant = await server.Backend().PostAsync("/Token", Form("grant_type=password&username=admin&password=secret"));
@@ -69,7 +70,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task A_bound_profile_leads_back_to_its_account_and_no_other()
+    public async Task ABoundProfileLeadsBackToItsAccountAndNoOther()
     {
         await using var server = await TestServer.StartAsync();
         var ann = await server.Backend().RegisterAsync();
@@ -89,7 +90,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task The_daily_reward_pays_once_however_many_claims_race()
+    public async Task TheDailyRewardPaysOnceHoweverManyClaimsRace()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
@@ -113,7 +114,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task A_gift_is_announced_until_it_opens_and_then_once()
+    public async Task AGiftIsAnnouncedUntilItOpensAndThenOnce()
     {
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
@@ -127,7 +128,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task Leaderboards_show_each_players_best_and_the_week_moves_on()
+    public async Task LeaderboardsShowEachPlayersBestAndTheWeekMovesOn()
     {
         await using var server = await TestServer.StartAsync();
         var (ann, bob) = (server.Host.Accounts.CreateGuest(), server.Host.Accounts.CreateGuest());
@@ -145,7 +146,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task The_bots_of_a_fresh_arena_are_on_the_leaderboards()
+    public async Task TheBotsOfAFreshArenaAreOnTheLeaderboards()
     {
         await using var server = await TestServer.StartAsync(new() { Bots = 6 });
 
@@ -153,7 +154,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task Feedback_is_kept_as_written_and_tokens_are_not()
+    public async Task FeedbackIsKeptAsWrittenAndTokensAreNot()
     {
         const string FEEDBACK = "More cows'); DROP TABLE accounts; -- {0}";
         using var folder = new TemporaryFolder();
@@ -172,7 +173,7 @@ public sealed class BackendTests
     }
 
     [Fact]
-    public async Task Each_profile_has_a_picture_of_its_own()
+    public async Task EachProfileHasAPictureOfItsOwn()
     {
         await using var server = await TestServer.StartAsync();
         async Task<byte[]> Download(string name) =>

@@ -4,13 +4,14 @@ using Wildkin.Common;
 using Wildkin.Common.Protocol;
 using Wildkin.Common.Records;
 using Wildkin.LocalServer.Accounts;
+using Wildkin.Testing;
 
 namespace Wildkin.LocalServer.Tests;
 
 public sealed class ConnectionTests
 {
     [Fact]
-    public async Task The_server_greets_and_answers_pings_and_time_fetches()
+    public async Task TheServerGreetsAndAnswersPingsAndTimeFetches()
     {
         await using var server = await TestServer.StartAsync();
         using var client = await ProtocolClient.ConnectAsync(server.Host.GamePort);
@@ -24,7 +25,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task Only_a_game_token_lets_a_client_in()
+    public async Task OnlyAGameTokenLetsAClientIn()
     {
         await using var server = await TestServer.StartAsync();
         string accessToken = server.Host.Accounts.IssueToken(server.Host.Accounts.CreateGuest(), TokenKind.access);
@@ -44,7 +45,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task Silence_closes_a_connection_and_pings_keep_one_open()
+    public async Task SilenceClosesAConnectionAndPingsKeepOneOpen()
     {
         await using var server = await TestServer.StartAsync();
         using var silent = await server.JoinAsync("Silent");
@@ -60,7 +61,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task Garbage_and_floods_close_only_their_own_connection()
+    public async Task GarbageAndFloodsCloseOnlyTheirOwnConnection()
     {
         byte[] flood = MessageSerializer.Aggregate([.. Enumerable.Repeat<byte[]>([2, 0], 3000)]);
         (byte[] Frame, int CloseCode)[] offences =
@@ -87,7 +88,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_client_that_stops_reading_is_dropped()
+    public async Task AClientThatStopsReadingIsDropped()
     {
         await using var server = await TestServer.StartAsync();
         using var deaf = await server.JoinAsync("Deaf");
@@ -105,7 +106,7 @@ public sealed class ConnectionTests
     [InlineData(" \n ", "Wildkin")]
     [InlineData(" Moo\r\n\0 ", "Moo")]
     [InlineData("nineteen characters🦊🦊", "nineteen characters🦊")]
-    public async Task Nicknames_are_tidied(string typed, string shown)
+    public async Task NicknamesAreTidied(string typed, string shown)
     {
         await using var server = await TestServer.StartAsync();
         using var client = await server.JoinAsync(typed);
@@ -116,7 +117,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task Stopping_says_goodbye_and_pays_those_still_playing()
+    public async Task StoppingSaysGoodbyeAndPaysThoseStillPlaying()
     {
         using var folder = new TemporaryFolder();
         await using (var server = await TestServer.StartAsync(new() { Bots = 0, DataFolder = folder.Path }))
@@ -135,7 +136,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_taken_port_or_damaged_accounts_get_one_plain_line()
+    public async Task ATakenPortOrDamagedAccountsGetOnePlainLine()
     {
         using var folder = new TemporaryFolder();
         await File.WriteAllTextAsync(Path.Combine(folder.Path, AccountStore.FILE_NAME), "This is no database.");
@@ -155,7 +156,7 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_broken_configuration_file_is_named()
+    public async Task ABrokenConfigurationFileIsNamed()
     {
         using var folder = new TemporaryFolder();
         await File.WriteAllTextAsync(Path.Join(folder.Path, "abilities.json"), "{ oops");

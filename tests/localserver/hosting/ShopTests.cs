@@ -9,7 +9,7 @@ namespace Wildkin.LocalServer.Tests;
 public sealed class ShopTests
 {
     [Fact]
-    public async Task A_skin_is_paid_for_once_and_worn_only_when_owned()
+    public async Task ASkinIsPaidForOnceAndWornOnlyWhenOwned()
     {
         await using var server = await TestServer.StartAsync();
         var account = server.Host.Accounts.CreateGuest();
@@ -40,7 +40,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public async Task Genes_cost_fuds_and_levels_cost_genes_up_to_the_last()
+    public async Task GenesCostFudsAndLevelsCostGenesUpToTheLast()
     {
         await using var server = await TestServer.StartAsync();
         var account = server.Host.Accounts.CreateGuest();

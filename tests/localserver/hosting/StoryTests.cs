@@ -4,6 +4,7 @@ using Wildkin.Common;
 using Wildkin.Common.Compression;
 using Wildkin.Common.Protocol;
 using Wildkin.Common.Records;
+using Wildkin.Testing;
 
 namespace Wildkin.LocalServer.Tests;
 
@@ -11,7 +12,7 @@ namespace Wildkin.LocalServer.Tests;
 public sealed class StoryTests
 {
     [Fact]
-    public async Task A_player_earns_spends_and_finds_it_all_after_a_restart()
+    public async Task APlayerEarnsSpendsAndFindsItAllAfterARestart()
     {
         using var folder = new TemporaryFolder();
         var options = new ServerOptions { Bots = 0, DataFolder = folder.Path };
@@ -51,7 +52,7 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public async Task Two_players_see_each_other_chat_and_leave()
+    public async Task TwoPlayersSeeEachOtherChatAndLeave()
     {
         await using var server = await TestServer.StartAsync();
         using var ann = await server.JoinAsync("Ann");

@@ -17,7 +17,7 @@ public sealed class ArtworkTests
     [InlineData(".#.#", """<clipPath id="c"><path d="M0-2h2v4H0z"/></clipPath><circle r="3" clip-path="url(#c)"/>""")]
     [InlineData("++++", """<g opacity="0.5"><circle r="3"/><circle r="3"/></g>""")]
     [InlineData("++++", """<circle r="3" fill-opacity="0.5"/>""")]
-    public void Shapes_are_painted_as_svg_defines_them(string cells, string shapes)
+    public void ShapesArePaintedAsSvgDefinesThem(string cells, string shapes)
     {
         using var picture = Paint(shapes);
 
@@ -39,7 +39,7 @@ public sealed class ArtworkTests
     [InlineData("""<circle r="1" transform="skewX(10)"/>""")]
     [InlineData("""<path d="M0 0X"/>""")]
     [InlineData("""<use href="#nothing"/>""")]
-    public void What_cannot_be_painted_is_refused_by_name(string shapes) =>
+    public void WhatCannotBePaintedIsRefusedByName(string shapes) =>
         Assert.Contains("world/sun", Assert.Throws<InvalidDataException>(() => Paint(shapes)).Message);
 
     private static SKBitmap Paint(string shapes)

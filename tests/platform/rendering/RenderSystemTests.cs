@@ -25,7 +25,7 @@ public sealed class RenderSystemTests : IDisposable
     public void Dispose() => _headless.Dispose();
 
     [Fact]
-    public void Layer_beats_order_and_order_beats_the_order_of_building()
+    public void LayerBeatsOrderAndOrderBeatsTheOrderOfBuilding()
     {
         var (red, green, blue) = (_root.AddSprite(Red), _root.AddSprite(Green), _root.AddSprite(Blue));
         Assert.Equal("RGB", DrawnOrder());
@@ -48,7 +48,7 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_group_is_drawn_as_one_while_it_is_enabled_and_holds_the_sprite()
+    public void AGroupIsDrawnAsOneWhileItIsEnabledAndHoldsTheSprite()
     {
         var group = _root.AddChild("Group").Add<SortingGroup>();
         var branch = group.Object.AddChild("Branch");
@@ -77,7 +77,7 @@ public sealed class RenderSystemTests : IDisposable
     [InlineData(MaskInteraction.VisibleInsideMask, 6, false, false)]
     [InlineData(MaskInteraction.VisibleInsideMask, 2, false, false)]
     [InlineData(MaskInteraction.VisibleOutsideMask, 2, true, true)]
-    public void A_mask_reaches_only_its_range_in_its_own_group(MaskInteraction interaction, int order, bool middle, bool corner)
+    public void AMaskReachesOnlyItsRangeInItsOwnGroup(MaskInteraction interaction, int order, bool middle, bool corner)
     {
         var stranger = _root.AddChild("Stranger");
         stranger.Add<SortingGroup>();
@@ -95,7 +95,7 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
-    public void What_leaves_the_view_is_culled_and_says_so()
+    public void WhatLeavesTheViewIsCulledAndSaysSo()
     {
         var sprite = _root.AddSprite(Red, x: 10.4f);
         var changes = new List<bool>();
@@ -109,7 +109,7 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_vast_ground_costs_only_the_tiles_in_sight_and_has_no_seams()
+    public void AVastGroundCostsOnlyTheTilesInSightAndHasNoSeams()
     {
         var ground = _root.AddSprite(Green, size: 40_000);
         ground.Material = new Material { TextureScale = new Vector2(10_000) };
@@ -122,7 +122,7 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
-    public void Debug_lines_lie_over_the_world_for_one_frame()
+    public void DebugLinesLieOverTheWorldForOneFrame()
     {
         _root.AddSprite(Red).SortingOrder = int.MaxValue;
         _headless.Engine.Rendering.DebugLines.Line(Vector2.Zero, Vector2.One, Blue);
@@ -132,7 +132,7 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_crowd_that_moves_and_reorders_is_one_draw_call_and_no_garbage()
+    public void ACrowdThatMovesAndReordersIsOneDrawCallAndNoGarbage()
     {
         var crowd = Enumerable.Range(0, 3000).Select(_ => _root.AddSprite(Red)).ToArray();
         Shuffle();

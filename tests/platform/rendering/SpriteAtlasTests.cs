@@ -7,7 +7,7 @@ namespace KelEngine.Platform.Tests.Rendering;
 public sealed class SpriteAtlasTests
 {
     [Fact]
-    public void A_file_gives_its_sprite_a_name_a_pivot_and_a_slice()
+    public void AFileGivesItsSpriteANameAPivotAndASlice()
     {
         using var folder = new TemporaryFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "ui"));
@@ -26,7 +26,7 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
-    public void No_mipmap_mixes_neighbours_even_across_pages()
+    public void NoMipmapMixesNeighboursEvenAcrossPages()
     {
         var random = new Random(1);
         var colors = Enumerable.Range(0, 60).Select(_ => new SKColor((uint)random.Next()).WithAlpha(255)).ToList();
@@ -51,7 +51,7 @@ public sealed class SpriteAtlasTests
     [InlineData("""<svg width="8" height="wide" viewBox="0 0 1 1"/>""")]
     [InlineData("""<svg width="9000" height="8" viewBox="0 0 1 1"/>""")]
     [InlineData("no markup")]
-    public void Faulty_art_is_named(string svg)
+    public void FaultyArtIsNamed(string svg)
     {
         var error = Assert.Throws<InvalidDataException>(() => new SpriteAtlas([new Artwork("animal/tail", svg)]));
 
@@ -59,7 +59,7 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
-    public void A_doubled_page_holds_the_same_pictures_with_finer_detail()
+    public void ADoubledPageHoldsTheSamePicturesWithFinerDetail()
     {
         var stripes = TestArt.Sprite("stripes");
         var (plain, doubled) = (stripes.Texture.Bitmap, stripes.Texture.Doubled!.Bitmap);
@@ -71,7 +71,7 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
-    public void A_picture_survives_png_and_a_bad_download_is_refused()
+    public void APictureSurvivesPngAndABadDownloadIsRefused()
     {
         var texture = new Texture(3, 2);
         texture.Bitmap.SetPixel(2, 0, SKColors.Teal);

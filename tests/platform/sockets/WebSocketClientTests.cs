@@ -25,7 +25,7 @@ public sealed class WebSocketClientTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public void Messages_arrive_in_lent_buffers_and_all_that_is_queued_leaves_before_the_close_frame()
+    public void MessagesArriveInLentBuffersAndAllThatIsQueuedLeavesBeforeTheCloseFrame()
     {
         var lender = new OneBuffer(new byte[3]);
         var client = Open(lender);
@@ -46,7 +46,7 @@ public sealed class WebSocketClientTests : IDisposable
     }
 
     [Fact]
-    public void A_message_over_the_limit_closes_the_connection()
+    public void AMessageOverTheLimitClosesTheConnection()
     {
         var client = Open();
 
@@ -58,7 +58,7 @@ public sealed class WebSocketClientTests : IDisposable
     }
 
     [Fact]
-    public void An_unanswered_handshake_fails_after_fifteen_seconds_but_an_open_connection_has_no_such_limit()
+    public void AnUnansweredHandshakeFailsAfterFifteenSecondsButAnOpenConnectionHasNoSuchLimit()
     {
         var open = Open();
         using var silent = new ScriptedServer { IsSilent = true };
@@ -75,7 +75,7 @@ public sealed class WebSocketClientTests : IDisposable
     }
 
     [Fact]
-    public void Unanswered_keep_alives_end_the_connection()
+    public void UnansweredKeepAlivesEndTheConnection()
     {
         _server.IsDeaf = true;
         _service.KeepAliveTimeout = TimeSpan.FromMilliseconds(100);
@@ -84,7 +84,7 @@ public sealed class WebSocketClientTests : IDisposable
     }
 
     [Fact]
-    public void An_unanswered_close_frame_is_not_waited_for_for_ever()
+    public void AnUnansweredCloseFrameIsNotWaitedForForEver()
     {
         _server.IsDeaf = true;
         var client = Open();
@@ -97,7 +97,7 @@ public sealed class WebSocketClientTests : IDisposable
     }
 
     [Fact]
-    public void A_handshake_given_up_just_as_it_connects_leaves_no_connection()
+    public void AHandshakeGivenUpJustAsItConnectsLeavesNoConnection()
     {
         // The moment is a narrow one, so it takes many tries to hit.
         for (var i = 0; i < 200; i++)
@@ -115,7 +115,7 @@ public sealed class WebSocketClientTests : IDisposable
     }
 
     [Fact]
-    public async Task A_certificate_that_nobody_vouches_for_is_refused()
+    public async Task ACertificateThatNobodyVouchesForIsRefused()
     {
         using var key = ECDsa.Create();
         using var certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256)

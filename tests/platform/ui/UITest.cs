@@ -15,10 +15,8 @@ public abstract class UITest : IDisposable
 
     public void Dispose()
     {
-        string[] errors = [.. Game.Errors];
-        Game.Dispose();
         GC.SuppressFinalize(this);
-        Assert.Empty(errors);
+        Game.DisposeWithoutErrors();
     }
 
     protected static T Child<T>(Component parent, T component) where T : Component =>

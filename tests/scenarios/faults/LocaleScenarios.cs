@@ -9,7 +9,7 @@ public sealed class LocaleScenarios
     [Theory]
     [InlineData(GUIState.mainMenu)]
     [InlineData(GUIState.upgradeAbilities)]
-    public void A_decimal_comma_and_a_dotless_i_change_no_text(GUIState screen)
+    public void ADecimalCommaAndADotlessIChangeNoText(GUIState screen)
     {
         var turkish = CultureInfo.GetCultureInfo("tr-TR");
         Assert.Equal(",", turkish.NumberFormat.NumberDecimalSeparator);

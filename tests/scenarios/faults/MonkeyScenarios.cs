@@ -17,7 +17,7 @@ public sealed class MonkeyScenarios(ITestOutputHelper output)
     [InlineData(GUIState.gameOver)]
     [InlineData(GUIState.skinChanger)]
     [InlineData(GUIState.upgradeAbilities)]
-    public void Random_clicks_keys_and_resizes_break_nothing(GUIState start)
+    public void RandomClicksKeysAndResizesBreakNothing(GUIState start)
     {
         var (visits, seconds) = LongRun.IsOn ? (20, 30) : (1, 15);
         var secondsOn = new Dictionary<GUIState, double>();

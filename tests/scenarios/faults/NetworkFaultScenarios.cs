@@ -33,7 +33,7 @@ public sealed class NetworkFaultScenarios : IDisposable
 
     [Theory]
     [MemberData(nameof(Transports))]
-    public void A_slow_and_jittery_line_is_playable(Transport transport)
+    public void ASlowAndJitteryLineIsPlayable(Transport transport)
     {
         Launch(transport);
         _game.WaitUntil("the socket opens", () => _game.Screen != GUIState.none && Peer.IsConnected);
@@ -48,7 +48,7 @@ public sealed class NetworkFaultScenarios : IDisposable
 
     [Theory]
     [MemberData(nameof(Transports))]
-    public void Motion_recovers_from_a_stall(Transport transport)
+    public void MotionRecoversFromAStall(Transport transport)
     {
         Launch(transport);
         EnterMatch();
@@ -69,7 +69,7 @@ public sealed class NetworkFaultScenarios : IDisposable
 
     [Theory]
     [MemberData(nameof(Transports))]
-    public void After_a_cut_the_next_match_is_a_click_away(Transport transport)
+    public void AfterACutTheNextMatchIsAClickAway(Transport transport)
     {
         Launch(transport);
         EnterMatch();
@@ -82,7 +82,7 @@ public sealed class NetworkFaultScenarios : IDisposable
 
     [Theory]
     [MemberData(nameof(Transports))]
-    public void A_silent_connection_is_given_up(Transport transport)
+    public void ASilentConnectionIsGivenUp(Transport transport)
     {
         Launch(transport);
         if (!LongRun.IsOn)
@@ -115,7 +115,7 @@ public sealed class NetworkFaultScenarios : IDisposable
 
     private void EnterMatch()
     {
-        _game.WaitUntil("the match starts", () => _game.Controller.GetLevelController()?.LevelState == LevelState.start);
+        _game.WaitForMatch();
         Stage.Crowd(animals: 0, critters: 0, fruit: 0, scenery: 0);
     }
 

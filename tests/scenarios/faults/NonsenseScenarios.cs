@@ -18,7 +18,7 @@ public sealed class NonsenseScenarios(ITestOutputHelper output)
     private static readonly Vector2 Goal = new(5, 5);
 
     [Fact]
-    public void Senseless_messages_cost_only_themselves()
+    public void SenselessMessagesCostOnlyThemselves()
     {
         var (rounds, playedOn) = (LongRun.IsOn ? 200 : 8, 0);
         var failures = new List<string>();
@@ -40,7 +40,7 @@ public sealed class NonsenseScenarios(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Nothing_lingers_of_an_unknown_look_a_failed_creation_or_a_time_that_never_comes()
+    public void NothingLingersOfAnUnknownLookAFailedCreationOrATimeThatNeverComes()
     {
         using var game = new ScriptedGame();
         var peer = game.Peer;

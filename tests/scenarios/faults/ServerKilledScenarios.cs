@@ -24,7 +24,7 @@ public sealed class ServerKilledScenarios : IDisposable
     [InlineData("Auth token has been received", false)]
     [InlineData("Confirmation received", false)]
     [InlineData("Successfully authenticated", false)]
-    public void While_connecting(string lastLogLine, bool usesBalancer)
+    public void WhileConnecting(string lastLogLine, bool usesBalancer)
     {
         Launch(launch => usesBalancer
             ? launch with { Balancers = [ServerHost.Address], BalancerPort = _proxy.Route(() => _game.Server.BalancerPort) }
@@ -47,7 +47,7 @@ public sealed class ServerKilledScenarios : IDisposable
     [InlineData(GUIState.gameOver, "Continue")]
     [InlineData(GUIState.skinChanger, "Next page")]
     [InlineData(GUIState.upgradeAbilities, null)]
-    public void On_a_screen(GUIState screen, string? clickedMeanwhile)
+    public void OnAScreen(GUIState screen, string? clickedMeanwhile)
     {
         Launch(launch => launch.Towards(screen));
         _game.GoTo(screen);

@@ -4,7 +4,7 @@ using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 using static Wildkin.Config.GameConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Matches;
 
 public sealed class PageModeScenarios
 {
@@ -15,7 +15,7 @@ public sealed class PageModeScenarios
 
         game.WaitFor(GUIState.game);
         Assert.True(game.Shows("WILDKIN"));
-        game.WaitUntil("the match starts", () => game.Level.LevelState == LevelState.start);
+        game.WaitForMatch();
         game.WaitUntil("the animal wears its name", () => game.Shows("Truffle"));
         Assert.False(game.Shows("WILDKIN"));
         var account = game.Account.Id;

@@ -4,7 +4,7 @@ using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 using static Wildkin.Config.GameConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Menu;
 
 public sealed class SkinsAndGenesScenarios
 {
@@ -68,8 +68,7 @@ public sealed class SkinsAndGenesScenarios
     private static void Look(LocalGame game, string name)
     {
         game.Run(0.4);
-        game.SaveScreen(name);
-        Assert.Empty(game.ClippedTexts());
+        game.CheckScreen(name);
     }
 
     private static void Leave(LocalGame game)

@@ -7,7 +7,7 @@ using Wildkin.Content.World;
 using Wildkin.Generators;
 using Wildkin.Testing;
 
-namespace Wildkin.Client.Tests.Tools;
+namespace Wildkin.Client.Tests.Generators;
 
 public sealed class WorldLayoutTests : IDisposable
 {
@@ -23,7 +23,7 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_export_is_up_to_date_and_gives_back_the_authored_boxes()
+    public void TheShippedExportIsUpToDateAndGivesBackTheAuthoredBoxes()
     {
         Vector2 size = ConfigJson.Parse<CommonWorldData>(Shipped("world.json")).worldSize;
         var authored = WorldLayout.Build();
@@ -36,7 +36,7 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Two_generators_of_one_type_fail_the_export()
+    public void TwoGeneratorsOfOneTypeFailTheExport()
     {
         var layout = WorldLayout.Build();
         layout.Object.AddChild("More trees").Add(new Generator { generatorType = GeneratorType.trees });
@@ -46,7 +46,7 @@ public sealed class WorldLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_grid_covers_the_border_from_its_top_left_or_with_one_repeating_sheet()
+    public void TheGridCoversTheBorderFromItsTopLeftOrWithOneRepeatingSheet()
     {
         var border = new SceneObject("Border").Add(new BoxCollider { Size = new Vector2(100, 50), Offset = new Vector2(10, 0) });
         var grid = _game.Add(new GridGenerator

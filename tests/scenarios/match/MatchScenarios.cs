@@ -9,7 +9,7 @@ using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 using static Wildkin.Config.GameConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Matches;
 
 /// <summary>One match from hatching to the menu, with a picture of every screen on the way.</summary>
 public sealed class MatchScenarios
@@ -179,8 +179,7 @@ public sealed class MatchScenarios
         private void Save(string screen)
         {
             game.Run(0.3);
-            Assert.Empty(game.ClippedTexts());
-            game.SaveScreen($"match-{screen}-{variant}");
+            game.CheckScreen($"match-{screen}-{variant}");
         }
     }
 }

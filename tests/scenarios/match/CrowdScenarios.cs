@@ -6,7 +6,7 @@ using Wildkin.LocalServer.Arenas;
 using Wildkin.Quests;
 using Wildkin.Testing;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Matches;
 
 public sealed class CrowdScenarios
 {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Wildkin.Testing;
 
 namespace Wildkin.Window.Tests;
 
@@ -8,14 +9,14 @@ public sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("wildkin-");
+    private readonly TemporaryFolder _folder = new();
     private readonly ConcurrentQueue<string> _output = new();
     private readonly ConcurrentQueue<string> _errors = new();
     private readonly Process _process;
 
     private GameProcess(string assembly, Machine machine, VirtualScreen? screen, string[] arguments)
     {
-        string audioSettings = Path.Combine(_folder.FullName, "alsoft.conf");
+        string audioSettings = _folder.PathOf("alsoft.conf");
         File.WriteAllText(audioSettings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={RecordingPath}\n");
         StandInForBrowser();
 
@@ -38,7 +39,7 @@ public sealed class GameProcess : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["SDL_VIDEODRIVER"] = null,
                 ["XDG_RUNTIME_DIR"] = null,
-                ["PATH"] = _folder.FullName + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH"),
+                ["PATH"] = _folder.Path + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH"),
                 ["ALSOFT_CONF"] = audioSettings,
                 ["ALSOFT_DRIVERS"] = machine.HasAudioDevice ? null : "none",
                 ["LC_ALL"] = machine.Locale ?? Environment.GetEnvironmentVariable("LC_ALL"),
@@ -51,10 +52,10 @@ public sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    public string DataFolder => Path.Combine(_folder.FullName, "data");
+    public string DataFolder => _folder.PathOf("data");
 
     /// <summary>A 16-bit WAV file of everything that the process has played.</summary>
-    public string RecordingPath => Path.Combine(_folder.FullName, "mix.wav");
+    public string RecordingPath => _folder.PathOf("mix.wav");
 
     public string Log => Path.Combine(DataFolder, "log.txt") is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
@@ -108,7 +109,7 @@ public sealed class GameProcess : IDisposable
     {
         Kill();
         _process.Dispose();
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 
     internal static void Signal(Process target, string signal)
@@ -123,7 +124,7 @@ public sealed class GameProcess : IDisposable
         if (!OperatingSystem.IsLinux())
             return;
 
-        string handler = Path.Combine(_folder.FullName, "xdg-open");
+        string handler = _folder.PathOf("xdg-open");
         File.WriteAllText(handler, "#!/bin/sh\necho \"opened $1\"\n");
         File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserExecute);
     }

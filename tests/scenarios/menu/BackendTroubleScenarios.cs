@@ -2,7 +2,7 @@ using Wildkin.Content.Scenes;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Menu;
 
 public sealed class BackendTroubleScenarios : IDisposable
 {

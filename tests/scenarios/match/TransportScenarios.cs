@@ -2,7 +2,7 @@ using Wildkin.Content.Network;
 using Wildkin.Testing;
 using static Wildkin.Config.GameConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Matches;
 
 public sealed class TransportScenarios
 {
@@ -10,12 +10,12 @@ public sealed class TransportScenarios
     [InlineData(Transport.socket)]
     [InlineData(Transport.socketThread)]
     [InlineData(Transport.realtime)]
-    public void Every_transport_plays_against_the_local_server(Transport transport)
+    public void EveryTransportPlaysAgainstTheLocalServer(Transport transport)
     {
         using var game = new LocalGame(settings => settings with { Transport = transport, Page = new(GameScreenID.game) });
         if (transport == Transport.socketThread)
             game.FramePause = TimeSpan.FromMilliseconds(1);
-        game.WaitUntil("the match starts", () => game.Controller.GetLevelController()?.LevelState == LevelState.start);
+        game.WaitForMatch();
         var animal = game.Level.PlayerNetworkView!.Transform;
 
         // Towards the middle of the world, where there is room to run.

@@ -4,7 +4,7 @@ using Wildkin.Controlling;
 using Wildkin.Testing;
 using static Wildkin.Config.GameConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Matches;
 
 public sealed class AnimalScenarios
 {

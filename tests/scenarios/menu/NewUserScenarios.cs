@@ -5,7 +5,7 @@ using Wildkin.GUI;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Menu;
 
 /// <summary>A first evening with the game, from an empty data folder to the next start.</summary>
 public sealed class NewUserScenarios

@@ -5,7 +5,7 @@ using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 using static Wildkin.Controllers.HttpController.AuthenticationProvider;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Menu;
 
 public sealed class SignInScenarios : IDisposable
 {

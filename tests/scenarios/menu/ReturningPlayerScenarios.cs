@@ -1,7 +1,7 @@
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Menu;
 
 /// <summary>What comes with playing several matches: the video before every third one, and the request for a rating.</summary>
 public sealed class ReturningPlayerScenarios : IDisposable

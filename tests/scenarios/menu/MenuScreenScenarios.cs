@@ -4,7 +4,7 @@ using Wildkin.Events.Aggregators;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 
-namespace Wildkin.Scenarios.Tests;
+namespace Wildkin.Scenarios.Tests.Menu;
 
 public sealed class MenuScreenScenarios
 {
@@ -79,8 +79,7 @@ public sealed class MenuScreenScenarios
         void Look(string panel)
         {
             game.Run(0.5);
-            game.SaveScreen($"menu-{panel}-{shape}");
-            Assert.Empty(game.ClippedTexts());
+            game.CheckScreen($"menu-{panel}-{shape}");
         }
     }
 }
