@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using KWebSockets.Serialization;
 using Wildkin.Common;
 using Wildkin.Common.Records;
 using Wildkin.LocalServer.Sockets;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelEngine.Platform;
 using KelEngine.Platform.Input;
 using KelEngine.Platform.Scenes;

@@ -1,4 +1,3 @@
-using Wildkin.Content.Scenes;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
 

@@ -1,10 +1,7 @@
 using KelEngine.GUI;
-using KelEngine.Helpers;
-using KelEngine.Platform;
 using KelEngine.Platform.Animation;
 using KelEngine.Platform.Scenes;
 using KelEngine.Platform.UI;
-using Wildkin.Content.Scenes;
 using Wildkin.Events.Aggregators;
 using Wildkin.Starters;
 using Wildkin.Testing;

@@ -1,7 +1,6 @@
 using KelEngine.Helpers;
 using KelEngine.Platform;
 using KelEngine.Platform.UI;
-using Wildkin.Content.Scenes;
 using Wildkin.Global;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;

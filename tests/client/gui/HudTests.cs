@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelEngine.Input;
 using KelEngine.Platform.Input;
 using KelEngine.Platform.UI;

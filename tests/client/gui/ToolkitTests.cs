@@ -1,6 +1,4 @@
-using System.Numerics;
 using KelEngine.GUI;
-using KelEngine.Platform;
 using KelEngine.Platform.Physics;
 using KelEngine.Platform.Rendering;
 using KelEngine.Platform.Scenes;

@@ -1,4 +1,3 @@
-using KelEngine.Platform;
 using KelEngine.Platform.Rendering;
 using KelEngine.Platform.UI;
 using Wildkin.Common;

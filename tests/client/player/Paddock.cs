@@ -1,5 +1,4 @@
 using KelEngine.Network.Controllers;
-using KelEngine.Platform.Scenes;
 using KelEngine.Sound;
 using Wildkin.Common;
 using Wildkin.Common.Protocol;

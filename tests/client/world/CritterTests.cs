@@ -1,7 +1,6 @@
 using KelEngine.Platform;
 using KelEngine.Platform.Rendering;
 using Wildkin.Common;
-using Wildkin.Common.Records;
 using Wildkin.Content.Sounds;
 using Wildkin.Controllers.Critters;
 using Wildkin.Controlling.Critters;

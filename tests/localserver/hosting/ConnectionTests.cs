@@ -1,6 +1,5 @@
 using System.Net.WebSockets;
 using KWebSockets.Serialization;
-using Wildkin.Common;
 using Wildkin.Common.Protocol;
 using Wildkin.Common.Records;
 using Wildkin.LocalServer.Accounts;

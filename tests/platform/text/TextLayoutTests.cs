@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelEngine.Platform.Text;
 using KelEngine.Platform.UI;
 

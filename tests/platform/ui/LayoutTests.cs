@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelEngine.Platform.UI;
 
 namespace KelEngine.Platform.Tests.UI;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelEngine.Platform.Scenes;
 using KelEngine.Platform.UI;
 using Wildkin.Testing;

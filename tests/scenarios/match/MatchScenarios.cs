@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelEngine.Platform.Input;
 using Wildkin.Content.Scenes;
 using Wildkin.Controllers;

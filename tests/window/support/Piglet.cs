@@ -1,5 +1,4 @@
 using KelEngine.Platform;
-using Wildkin.Testing;
 
 namespace Wildkin.Window.Tests;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using KelEngine.Platform.UI;
 
 namespace KelEngine.Helpers;
 

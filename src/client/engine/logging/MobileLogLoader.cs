@@ -1,4 +1,3 @@
-using KelEngine.Platform.UI;
 using Wildkin.Global;
 
 namespace KelEngine.Helpers;

@@ -1,6 +1,5 @@
 using Wildkin.Common;
 using Wildkin.Content.Animals;
-using Wildkin.Controllers;
 using static Wildkin.Controllers.CustomizationController;
 
 namespace Wildkin.Content.Screens;

@@ -1,5 +1,4 @@
 using KelEngine.Events;
-using KelEngine.Platform.UI;
 using Wildkin.Events.Aggregators;
 using Wildkin.Global;
 

@@ -1,4 +1,3 @@
-using KelEngine.GUI;
 using KelEngine.Input;
 
 namespace Wildkin.Input;

@@ -1,6 +1,5 @@
 using KelEngine.Events;
 using KelEngine.Platform.Input;
-using KelEngine.Platform.UI;
 using KelEngine.Services;
 using Wildkin.Events.Aggregators;
 using Wildkin.Events.EventArgs;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using KelEngine.Events;
-using Wildkin.Common;
 using Wildkin.Events.Aggregators;
 using Wildkin.Events.EventArgs;
 using static KelEngine.Config.EngineConfig;

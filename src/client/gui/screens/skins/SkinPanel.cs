@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wildkin.Controllers;
 using static Wildkin.Common.Records.SkinSelectData;
 
 namespace Wildkin.GUI;
