@@ -50,8 +50,8 @@ public sealed class ServerHost : IAsyncDisposable
     public string? DataFolderProblem { get; }
 
     /// <summary>
-    /// Frames sent less frames handled, over the open sockets. Added to the same figure of the clients, it is the number of frames
-    /// on their way, for which whoever drives a manual clock should wait.
+    /// Frames sent less frames handled, over the open sockets. Added to the same figure of the clients, it is the number of
+    /// frames on their way, for which whoever drives a manual clock should wait.
     /// </summary>
     public int FrameBalance
     {
