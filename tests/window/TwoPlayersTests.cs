@@ -42,7 +42,7 @@ public sealed class TwoPlayersTests
             File.Copy(file, copy);
         }
 
-        File.WriteAllText(folder.PathOf("assets/config/world.json"), """{ "worldSize": { "x": 10, "y": 5 } }""");
+        File.WriteAllText(folder.PathOf("assets/config/world.json"), """{ "worldSize": { "x": 20, "y": 5 } }""");
         File.WriteAllText(folder.PathOf("assets/config/generatorsConfig.json"), "{}");
         return new Machine { Installation = folder.Path };
     }
