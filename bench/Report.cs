@@ -15,7 +15,7 @@ internal static class Report
 
         using var display = Display.Ensure();
         List<string[]> table = [["row", "what", "target", "figure", ""]];
-        bool areAllMet = true;
+        var areAllMet = true;
         foreach (var row in Rows.All.Where(row => names.Length == 0 || names.Contains(row.Name)))
         {
             Console.Error.WriteLine($"Measuring {row.Name}...");

@@ -42,7 +42,7 @@ internal sealed class SpriteLoop(int seconds) : BareLoop
     {
         GraphicsDevice.Clear(Color.ForestGreen);
         _batch.Begin();
-        for (int i = 0; i < SPRITES; i++)
+        for (var i = 0; i < SPRITES; i++)
             _batch.Draw(_texture, new Vector2(i * 97 % WIDTH, i * 61 % HEIGHT), Color.White);
         _batch.End();
     }

@@ -45,13 +45,13 @@ internal static class Still
     {
         using var file = new BinaryReader(File.OpenRead(path));
         var textures = new Texture2D[file.ReadInt32()];
-        for (int i = 0; i < textures.Length; i++)
+        for (var i = 0; i < textures.Length; i++)
         {
             var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
             textures[i] = new Texture2D(device, width, height, mipmap: levels > 1, SurfaceFormat.Color);
-            for (int level = 0; level < levels; level++)
+            for (var level = 0; level < levels; level++)
             {
-                byte[] pixels = ReadBlock(file);
+                var pixels = ReadBlock(file);
                 textures[i].SetData(level, null, pixels, 0, pixels.Length);
             }
         }

@@ -12,8 +12,8 @@ internal sealed class StillLoop(string path) : BareLoop
     {
         AddressU = TextureAddressMode.Clamp,
         AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = SpriteAtlas.SmallestLevel,
-        MipMapLevelOfDetailBias = SpriteAtlas.LevelBias,
+        MaxMipLevel = SpriteAtlas.SMALLEST_LEVEL,
+        MipMapLevelOfDetailBias = SpriteAtlas.LEVEL_BIAS,
     };
 
     private short[] _indices = [];
@@ -31,7 +31,7 @@ internal sealed class StillLoop(string path) : BareLoop
     {
         _runs.AddRange(Still.Read(path, GraphicsDevice));
         short[] corners = [0, 1, 2, 0, 2, 3];
-        int longestRun = _runs.Max(run => run.Vertices.Length) / 4;
+        var longestRun = _runs.Max(run => run.Vertices.Length) / 4;
         _indices = [.. Enumerable.Range(0, longestRun).SelectMany(quad => corners.Select(corner => (short)(4 * quad + corner)))];
         _effect = new SpriteEffect(GraphicsDevice);
         _timer = new FrameTimer();

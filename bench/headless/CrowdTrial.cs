@@ -54,8 +54,8 @@ internal sealed class CrowdTrial(LocalGame game, Action stayInCrowd)
         Thread.Sleep(2);
 
         _hasMessage = false;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         game.Engine.RunFrame();
         var elapsed = Stopwatch.GetElapsedTime(start);
         return new Frame(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, _hasMessage);

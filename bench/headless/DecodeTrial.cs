@@ -24,7 +24,7 @@ internal static class DecodeTrial
 
     public static int Run()
     {
-        byte[] frame = WireMessage.Encode(Enumerable.Range(0, STATES).Select(id => WireMessage.State((short)id, 1000, State)));
+        var frame = WireMessage.Encode(Enumerable.Range(0, STATES).Select(id => WireMessage.State((short)id, 1000, State)));
         var rounds = Enumerable.Range(0, WARM_UP_ROUNDS + ROUNDS)
             .Select(_ => (Decode: Microseconds(() => WireFormat.Read(frame)), Allocate: Microseconds(Allocate)))
             .ToList()[WARM_UP_ROUNDS..];
@@ -37,7 +37,7 @@ internal static class DecodeTrial
     private static List<DeserializationData> Allocate()
     {
         var messages = new List<DeserializationData>(STATES);
-        for (int id = 0; id < STATES; id++)
+        for (var id = 0; id < STATES; id++)
         {
             var parameters = new Dictionary<byte, object?> { { OBJECT_ID, (short)id }, { TIMESTAMP, id }, { PAYLOAD, State } };
             messages.Add(new(MessageType.eventType, new() { Parameters = parameters }));
@@ -48,8 +48,8 @@ internal static class DecodeTrial
 
     private static double Microseconds(Func<object> work)
     {
-        long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < CALLS; i++)
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < CALLS; i++)
             GC.KeepAlive(work());
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / CALLS;
     }

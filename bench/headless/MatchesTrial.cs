@@ -12,7 +12,7 @@ internal static class MatchesTrial
     {
         using var game = new LocalGame(server: new ServerOptions());
         game.WaitFor(GUIState.mainMenu);
-        for (int match = 1; match <= 50; match++)
+        for (var match = 1; match <= 50; match++)
         {
             Play(game);
             if (match is 5 or 50)

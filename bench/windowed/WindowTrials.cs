@@ -40,7 +40,7 @@ internal static class WindowTrials
         var engine = Engine.Current;
         server.Arena.Stage().Protect();
         double highest = 0;
-        for (int second = 0; second < seconds; second++)
+        for (var second = 0; second < seconds; second++)
         {
             var (sin, cos) = MathF.SinCos(second / 4f);
             engine.Input.QueuePointerMove(engine.Screen.Size / 2 + 300 * new Vector2(cos, sin));

@@ -32,7 +32,7 @@ public sealed class CompressionTests
         CompressedVector2Settings settings, float x, float y, string hex, float readX, float readY)
     {
         var vector = CompressionSettings.Create(new Vector2(x, y), settings);
-        byte[] bytes = new byte[vector.GetCompressedSize()];
+        var bytes = new byte[vector.GetCompressedSize()];
         int written = 0, read = 0;
         vector.Compress(bytes, ref written);
         vector.Decompress(bytes, ref read);
@@ -46,7 +46,7 @@ public sealed class CompressionTests
     [Fact]
     public void BitsCrossBytesAndLeaveTheirNeighboursAlone()
     {
-        byte[] bytes = Wire.Hex("FF FF FF FF FF");
+        var bytes = Wire.Hex("FF FF FF FF FF");
         int written = 4, read = 4;
         ProtocolHelper.WriteBits(0x87654321, 32, bytes, ref written);
 
@@ -61,7 +61,7 @@ public sealed class CompressionTests
     public void CreationValuesKeepTheirByteOrder()
     {
         Assert.Equal(0x017F02, CompressSpitProjectileData(SpitType.acid, true, 127 / 255f));
-        DecompressSpitProjectileData(0x017F02, out var spit, out bool isPuddle, out float scale);
+        DecompressSpitProjectileData(0x017F02, out var spit, out var isPuddle, out var scale);
         Assert.Equal((SpitType.acid, true, 127 / 255f), (spit, isPuddle, scale));
 
         Assert.Equal(0x02FF, CompressFootprintProjectileData(FootprintType.poison, 1));
@@ -93,19 +93,19 @@ public sealed class CompressionTests
         Assert.Equal((AbilityID.spit, AbilityUpgradeID.spitDouble), (ability, upgrade));
 
         Assert.Equal(0xC8120D, CompressAbilityChosenData(AbilityID.spit, AbilityUpgradeID.spitDouble, 200));
-        DecompressAbilityChosenData(0xC8120D, out ability, out upgrade, out int charges);
+        DecompressAbilityChosenData(0xC8120D, out ability, out upgrade, out var charges);
         Assert.Equal((AbilityID.spit, AbilityUpgradeID.spitDouble, 200), (ability, upgrade, charges));
 
         Assert.Equal(unchecked((short)0xFF06), CompressAbilityValueChangedData(AbilityID.roar, 1));
-        DecompressAbilityValueChangedData(unchecked((short)0xFF06), out ability, out float value);
+        DecompressAbilityValueChangedData(unchecked((short)0xFF06), out ability, out var value);
         Assert.Equal((AbilityID.roar, 1f), (ability, value));
 
         Assert.Equal(0x02FFFF0B, CompressAbilityActiveTimeChangedData(AbilityID.agility, 500, 2));
-        DecompressAbilityActiveTimeChangedData(0x0280000B, out ability, out float time, out charges);
+        DecompressAbilityActiveTimeChangedData(0x0280000B, out ability, out var time, out charges);
         Assert.Equal((AbilityID.agility, 250.00381f, 2), (ability, time, charges));
 
         Assert.Equal(0x01800001, CompressAbilityCooldownTimeChangedData(AbilityID.lunge, 250, true));
-        DecompressAbilityCooldownTimeChangedData(unchecked((int)0x80FFFF01), out ability, out time, out bool isInner);
+        DecompressAbilityCooldownTimeChangedData(unchecked((int)0x80FFFF01), out ability, out time, out var isInner);
         Assert.Equal((AbilityID.lunge, 500f, true), (ability, time, isInner));
     }
 

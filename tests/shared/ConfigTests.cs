@@ -60,7 +60,7 @@ public sealed class ConfigTests
     {
         _configs.AddConfigContent<CommonPlayerData>("""{ "levelsMass": [0, 100, 250] }""");
         LevelsInfo.Initialize(_configs);
-        LevelsInfo.GetLevelMassBorders(level, out int fromMass, out int toMass);
+        LevelsInfo.GetLevelMassBorders(level, out var fromMass, out var toMass);
 
         Assert.Equal(
             (next, remains, from, to),
@@ -93,7 +93,7 @@ public sealed class ConfigTests
     [InlineData(int.MaxValue, 1)]
     public void SizeGrowsInStepsAlongTheFourthRoot(int mass, float t)
     {
-        MassAffector.AffectParams(mass, 100, 200, 10_000, new(9, 9), new(1, 2), 5, 15, out var scale, out float cameraSize);
+        MassAffector.AffectParams(mass, 100, 200, 10_000, new(9, 9), new(1, 2), 5, 15, out var scale, out var cameraSize);
 
         Assert.Equal(t, scale.X, 1e-5f);
         Assert.Equal(2 * t, scale.Y, 1e-4f);

@@ -83,13 +83,13 @@ public sealed class MessageSerializerTests
         var seed = new PCG(1, 2024);
         var random = new Random(2024);
         int refused = 0, accepted = 0;
-        for (int i = 0; i < (LongRun.IsOn ? 50_000 : 1000); i++)
+        for (var i = 0; i < (LongRun.IsOn ? 50_000 : 1000); i++)
         {
-            byte[] sound = _wire.Serializer.Serialize(Generators.Messages.Generate(seed, null, out _));
-            for (int j = 0; j < 20; j++)
+            var sound = _wire.Serializer.Serialize(Generators.Messages.Generate(seed, null, out _));
+            for (var j = 0; j < 20; j++)
             {
-                byte[] frame = Damage(sound, random);
-                long before = GC.GetAllocatedBytesForCurrentThread();
+                var frame = Damage(sound, random);
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 var error = Record.Exception(() => _wire.Serializer.Deserialize(frame));
 
                 // The constant covers an exception, and one collection whose count promised more than the frame held.
@@ -108,7 +108,7 @@ public sealed class MessageSerializerTests
     private static byte[] Damage(byte[] sound, Random random)
     {
         byte[] telling = [0, 1, 4, 12, 13, 14, 15, 127, 128, 254, 255];
-        int at = random.Next(sound.Length);
+        var at = random.Next(sound.Length);
         return random.Next(5) switch
         {
             0 => sound[..at],

@@ -39,7 +39,7 @@ public sealed class ProtocolTests
     public void AnInputMapIsReusedOnlyAfterItsLease()
     {
         var sender = new ClientSendManager(7, _peer, newStatePoolAmount: 1, elementUsingTimeMs: 3500, _clock);
-        foreach (int wait in (int[])[0, 3499, 1, 0])
+        foreach (var wait in (int[])[0, 3499, 1, 0])
         {
             _clock.Advance(TimeSpan.FromMilliseconds(wait));
             sender.SendInputData("input", 0);
@@ -79,7 +79,7 @@ public sealed class ProtocolTests
 
         lag.AccumulatedLag = 5000;
         var steps = new List<int>();
-        for (int i = 0; i < 200; i++)
+        for (var i = 0; i < 200; i++)
         {
             lag.ProcessLag(16);
             lag.ProcessLag(-i);

@@ -13,10 +13,10 @@ public sealed class RecordTests
     [Fact]
     public void ADeltaChangesExactlyTheFlaggedField()
     {
-        for (int bit = 0; bit < 8; bit++)
+        for (var bit = 0; bit < 8; bit++)
         {
             var delta = After with { changes = (ChangeFlags)(1 << bit), dangerType = DangerType.safe };
-            object[] expected = Fields(Before);
+            var expected = Fields(Before);
             expected[bit] = Fields(After)[bit];
 
             var folded = Before;

@@ -86,7 +86,7 @@ public sealed class WireLayoutTests
     [Fact]
     public void EveryTypeHasItsLayout() => Assert.All(Layouts, layout =>
     {
-        byte[] bytes = Wire.Hex(layout.Key);
+        var bytes = Wire.Hex(layout.Key);
         Assert.Equal(bytes, _wire.Write(layout.Value));
         Assert.Equal(bytes, _wire.Write(_wire.Read(bytes)));
     });

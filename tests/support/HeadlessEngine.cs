@@ -60,7 +60,7 @@ public class HeadlessEngine : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++)
             Step(FrameTime);
     }
 
@@ -69,7 +69,7 @@ public class HeadlessEngine : IDisposable
     /// <summary>Runs frames until the condition holds, for at most the given game time.</summary>
     public void WaitUntil(string what, Func<bool> condition, double seconds = 30)
     {
-        for (double deadline = Engine.Time.UnscaledNow + seconds; !condition(); Step())
+        for (var deadline = Engine.Time.UnscaledNow + seconds; !condition(); Step())
         {
             if (Engine.Time.UnscaledNow > deadline)
             {

@@ -75,7 +75,7 @@ public sealed class Painter
         _canvas.SaveLayer(cut);
         foreach (var shape in _maskShapes.Where(shape => shape.Mask.Number == batch.Mask.Number))
         {
-            int cutoff = Math.Max(1, (int)(shape.Mask.AlphaCutoff * 255));
+            var cutoff = Math.Max(1, (int)(shape.Mask.AlphaCutoff * 255));
             byte[] table = [.. Enumerable.Range(0, 256).Select(alpha => (byte)(alpha >= cutoff ? 255 : 0))];
             using var allOrNothing = SKColorFilter.CreateTable(table);
             PaintQuads(shape, allOrNothing);
@@ -84,7 +84,7 @@ public sealed class Painter
 
     private void PaintQuads(DrawBatch batch, SKColorFilter? filter = null)
     {
-        for (int i = 0; i < batch.QuadCount; i++)
+        for (var i = 0; i < batch.QuadCount; i++)
         {
             Vertex[] quad = [.. _list.Vertices.Slice(4 * (batch.FirstQuad + i), 4)];
             var level = batch.Texture.Levels[LevelFor(quad, batch.Texture)];
@@ -103,8 +103,8 @@ public sealed class Painter
 
     private int LevelFor(Vertex[] quad, Texture texture)
     {
-        float texelsPerPixel = Math.Max(Density(quad[0], quad[1]), Density(quad[1], quad[2]));
-        return (int)Math.Clamp(MathF.Round(MathF.Log2(texelsPerPixel) + SpriteAtlas.LevelBias), 0, texture.Levels.Count - 1);
+        var texelsPerPixel = Math.Max(Density(quad[0], quad[1]), Density(quad[1], quad[2]));
+        return (int)Math.Clamp(MathF.Round(MathF.Log2(texelsPerPixel) + SpriteAtlas.LEVEL_BIAS), 0, texture.Levels.Count - 1);
 
         float Density(Vertex from, Vertex to) =>
             ((to.Uv - from.Uv) * new Vector2(texture.Width, texture.Height)).Length()
@@ -113,7 +113,7 @@ public sealed class Painter
 
     private static SKColor Unpremultiply(uint color)
     {
-        uint alpha = Math.Max(1, color >> 24);
+        var alpha = Math.Max(1, color >> 24);
         return new SKColor(Channel(0), Channel(8), Channel(16), (byte)(color >> 24));
 
         byte Channel(int shift) => (byte)Math.Min(255, (color >> shift & 0xFF) * 255 / alpha);

@@ -12,12 +12,12 @@ public sealed class AwkwardMachineTests : IDisposable
     [WindowFact]
     public void DamagedPreferencesNoAudioDeviceAndADecimalCommaDoNotStopAMatch()
     {
-        const string damaged = """{ "Nickname": "Tru""";
-        File.WriteAllText(_data.PathOf("preferences.json"), damaged);
+        const string DAMAGED = """{ "Nickname": "Tru""";
+        File.WriteAllText(_data.PathOf("preferences.json"), DAMAGED);
 
         Play(new Machine { HasAudioDevice = false, Locale = "de_DE.UTF-8" });
 
-        Assert.Equal(damaged, File.ReadAllText(_data.PathOf("preferences.json.damaged")));
+        Assert.Equal(DAMAGED, File.ReadAllText(_data.PathOf("preferences.json.damaged")));
         Assert.DoesNotMatch("(?m)^(ERROR|EXCEPTION)", File.ReadAllText(_data.PathOf("log.txt")));
     }
 
@@ -29,12 +29,12 @@ public sealed class AwkwardMachineTests : IDisposable
 
         using (var accounts = new AccountStore(_data.Path, TimeProvider.System, seed: 0))
         {
-            string token = accounts.IssueToken(accounts.CreateGuest(), TokenKind.access);
+            var token = accounts.IssueToken(accounts.CreateGuest(), TokenKind.access);
             File.WriteAllText(_data.PathOf("preferences.json"), $$"""{ "AccessToken": "{{token}}" }""");
         }
 
         var before = Contents();
-        foreach (string path in (string[])[.. Directory.GetFiles(_data.Path), _data.Path])
+        foreach (var path in (string[])[.. Directory.GetFiles(_data.Path), _data.Path])
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
         try
@@ -55,7 +55,7 @@ public sealed class AwkwardMachineTests : IDisposable
     {
         using var screen = new VirtualScreen();
         using var game =
-            GameProcess.Start(machine, screen, "--data-dir", _data.Path, "--size", Piglet.WindowSize, "--screen", "game");
+            GameProcess.Start(machine, screen, "--data-dir", _data.Path, "--size", Piglet.WINDOW_SIZE, "--screen", "game");
 
         Piglet.WaitForOwn(game, screen);
 

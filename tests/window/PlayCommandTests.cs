@@ -9,7 +9,7 @@ public sealed class PlayCommandTests
     {
         using var screen = new VirtualScreen();
         using var first = GameProcess.Start(screen, "--size", "640x360");
-        string folder = first.DataFolder;
+        var folder = first.DataFolder;
         first.WaitUntil("the balancers are pinged", () => Logged("Latency sorted load balancers list has been calculated"));
         first.WaitUntil("a guest is saved", () => SavedToken("preferences.json") != "");
         Assert.Equal(0, first.Stop());

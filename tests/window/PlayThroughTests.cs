@@ -8,7 +8,7 @@ namespace Wildkin.Window.Tests;
 /// <remarks>Places are in design units from the bottom left corner; the window is smaller, to be quick to draw.</remarks>
 public sealed class PlayThroughTests : IDisposable
 {
-    private const float Scale = 0.5f;
+    private const float SCALE = 0.5f;
 
     private static readonly Vector2 Middle = new(640, 360);
     private static readonly Vector2 Nickname = new(640, 432);
@@ -53,7 +53,7 @@ public sealed class PlayThroughTests : IDisposable
         {
             Assert.True(lives > 0, "Eaten three times without growing");
             Leave();
-            _screen.Click(Scale * Middle);
+            _screen.Click(SCALE * Middle);
         }
 
         Save("match");
@@ -71,16 +71,16 @@ public sealed class PlayThroughTests : IDisposable
 
     private void GoThroughTheTutorial()
     {
-        _screen.Click(Scale * Nickname);
+        _screen.Click(SCALE * Nickname);
         _screen.Type("Truffle");
         _screen.Press("Return");
         for (var page = 1; page <= 4; page++)
         {
             Watch($"the tutorial is on page {page}", new Patch(Theme.Gold, new(565 + 30 * page, 118)).IsIn);
-            _screen.Click(Scale * NextButton);
+            _screen.Click(SCALE * NextButton);
         }
 
-        _screen.MovePointer(Scale * Middle);
+        _screen.MovePointer(SCALE * Middle);
     }
 
     // Towards the middle of the world, where there is room.
@@ -115,10 +115,10 @@ public sealed class PlayThroughTests : IDisposable
             return true;
 
         if (new[] { QuitButton, Gear }.Concat(GameOverButtons).FirstOrDefault(button => button.IsIn(view)) is { } target)
-            _screen.Click(Scale * target.Place);
+            _screen.Click(SCALE * target.Place);
 
         // A button under the pointer is lit up, and so not its own colour.
-        _screen.MovePointer(Scale * Middle);
+        _screen.MovePointer(SCALE * Middle);
         return false;
     });
 
@@ -133,14 +133,14 @@ public sealed class PlayThroughTests : IDisposable
         return !isEaten;
     }
 
-    private void Point(Vector2 heading) => _screen.MovePointer(Scale * (Middle + 250 * heading));
+    private void Point(Vector2 heading) => _screen.MovePointer(SCALE * (Middle + 250 * heading));
 
     private static bool TryFindOnMap(Screenshot view, out Vector2 place)
     {
         var arrow = (
             from x in Enumerable.Range((int)Minimap.Min.X, (int)Minimap.Width)
             from y in Enumerable.Range((int)Minimap.Min.Y, (int)Minimap.Height)
-            where view.Shows(Color.White, Scale * x, Scale * y, tolerance: 0.1f)
+            where view.Shows(Color.White, SCALE * x, SCALE * y, tolerance: 0.1f)
             select new Vector2(x, y)).ToList();
         place = arrow.Aggregate(Vector2.Zero, Vector2.Add) / arrow.Count;
         return arrow.Count > 0;
@@ -161,6 +161,6 @@ public sealed class PlayThroughTests : IDisposable
     /// <summary>A colour at a place, by which a part of the interface is known.</summary>
     private sealed record Patch(Color Color, Vector2 Place)
     {
-        public bool IsIn(Screenshot view) => view.Shows(Color, Scale * Place.X, Scale * Place.Y, tolerance: 0.06f);
+        public bool IsIn(Screenshot view) => view.Shows(Color, SCALE * Place.X, SCALE * Place.Y, tolerance: 0.06f);
     }
 }

@@ -16,7 +16,7 @@ public sealed class ServerCommandTests
             return; // There are no signals to send.
 
         using var server = GameProcess.Start(screen: null, ["server", .. FreePorts]);
-        int port = WaitForBackend(server).Port;
+        var port = WaitForBackend(server).Port;
         using var rival = GameProcess.Start(screen: null, "server", "--backend-port", $"{port}");
 
         Assert.Equal(1, rival.WaitForExit());
@@ -46,7 +46,7 @@ public sealed class ServerCommandTests
     private static Uri WaitForBackend(GameProcess server)
     {
         server.WaitUntil("it says how to join", () => server.Output.Count == 2);
-        string command = server.Output.Last();
+        var command = server.Output.Last();
         Assert.Matches(@"^wildkin --backend http://127\.0\.0\.1:\d+ --balancer 127\.0\.0\.1 --balancer-port \d+$", command);
         return new Uri(command.Split(' ')[2]);
     }

@@ -11,7 +11,7 @@ public sealed class TwoPlayersTests
         var machine = InstallWithTinyWorld(installation);
         using var server = GameProcess.Start(machine, screen: null, ["server", "--seed", "1", .. ServerCommandTests.FreePorts]);
         server.WaitUntil("it says how to join", () => server.Output.Count == 2);
-        string[] join = [.. server.Output.Last().Split(' ')[1..], "--size", Piglet.WindowSize, "--screen", "game"];
+        string[] join = [.. server.Output.Last().Split(' ')[1..], "--size", Piglet.WINDOW_SIZE, "--screen", "game"];
 
         using VirtualScreen annsScreen = new(), bobsScreen = new();
         using var ann = GameProcess.Start(machine, annsScreen, [.. join, "--nickname", "Ann"]);
@@ -35,9 +35,9 @@ public sealed class TwoPlayersTests
     /// <summary>A copy of the program whose world is empty and fits on one screen, so that nobody has to be looked for.</summary>
     private static Machine InstallWithTinyWorld(TemporaryFolder folder)
     {
-        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
         {
-            string copy = folder.PathOf(Path.GetRelativePath(AppContext.BaseDirectory, file));
+            var copy = folder.PathOf(Path.GetRelativePath(AppContext.BaseDirectory, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
@@ -52,9 +52,9 @@ public sealed class TwoPlayersTests
         float? height = null;
         watcher.WaitUntil("the other animal is in sight", () => (height = Piglet.HeightOfOther(screen)) is not null);
 
-        foreach (int way in (int[])(height > 0 ? [-1, 1] : [1, -1]))
+        foreach (var way in (int[])(height > 0 ? [-1, 1] : [1, -1]))
         {
-            float hindmost = height!.Value * way;
+            var hindmost = height!.Value * way;
             runner.MovePointer(Piglet.Middle + new Vector2(0, way * 120));
             watcher.WaitUntil($"it is seen running {(way > 0 ? "up" : "down")}", () =>
             {

@@ -83,12 +83,12 @@ public sealed class WindowTests : IDisposable
     {
         WaitForScene().Dispose();
         _probe.WaitUntil("the recording has begun", () => new FileInfo(_probe.RecordingPath) is { Exists: true, Length: > 1000 });
-        Assert.InRange(new Recording(_probe.RecordingPath).LevelAt(ToneHertz), 0, 0.01);
+        Assert.InRange(new Recording(_probe.RecordingPath).LevelAt(TONE_HERTZ), 0, 0.01);
 
         _screen.Click(Button.Center);
 
         _probe.WaitForLine("button clicked");
-        _probe.WaitUntil("the tone is recorded", () => new Recording(_probe.RecordingPath).LevelAt(ToneHertz) > 0.1);
+        _probe.WaitUntil("the tone is recorded", () => new Recording(_probe.RecordingPath).LevelAt(TONE_HERTZ) > 0.1);
     }
 
     [WindowFact]

@@ -7,14 +7,14 @@ namespace Wildkin.Content.Animals;
 internal sealed partial class AnimalAnimator
 {
     /// <summary>The mouth's height at its widest, as the skin changer reckons it.</summary>
-    public const float WideOpen = 0.7f;
+    public const float WIDE_OPEN = 0.7f;
 
     /// <summary>Just open enough for the mask to keep the teeth in.</summary>
-    private const float Ajar = 0.12f;
+    private const float AJAR = 0.12f;
 
     // Bools that clips of the body set, so that the eyes' layer stays alone in choosing the eyes.
-    private const string Wince = "isWincing";
-    private const string Glare = "isGlaring";
+    private const string WINCE = "isWincing";
+    private const string GLARE = "isGlaring";
 
     private readonly Channel _wince;
     private readonly Channel _glare;
@@ -56,12 +56,12 @@ internal sealed partial class AnimalAnimator
 
         var layer = _graph.AdditiveLayer();
         var shut = layer.Pose("shut").With(() => new SMBDefaultMouthSynchronizer());
-        var gaping = layer.Once("gaping", 1, height.Ramp(Ajar, WideOpen), width.Ramp(0.6f, 1))
+        var gaping = layer.Once("gaping", 1, height.Ramp(AJAR, WIDE_OPEN), width.Ramp(0.6f, 1))
             .ScrubbedBy(open).With(MouthInMotion);
-        var gasping = layer.Once("gasping", 1, height.Ramp(Ajar, 0.4f), width.Ramp(0.3f, 0.42f))
+        var gasping = layer.Once("gasping", 1, height.Ramp(AJAR, 0.4f), width.Ramp(0.3f, 0.42f))
             .ScrubbedBy(fear).With(MouthInMotion);
         var biting = layer.Once("biting", 0.26f,
-                height.Keys((0, 0.45f), (0.3f, WideOpen), (0.55f, Ajar)), width.Keys((0, 0.85f), (0.3f, 1.05f), (1, 0.8f)),
+                height.Keys((0, 0.45f), (0.3f, WIDE_OPEN), (0.55f, AJAR)), width.Keys((0, 0.85f), (0.3f, 1.05f), (1, 0.8f)),
                 _surge.Keys((0, 0), (0.25f, -0.4f), (0.55f, 1.7f), (1, 0)),
                 _length.Keys((0, 1), (0.3f, 1.07f), (0.6f, 0.93f), (1, 1)))
             .With(MouthInMotion, () => new SMBAnimationOverBoolResetter { boolParamName = "isBiting" });
@@ -82,11 +82,11 @@ internal sealed partial class AnimalAnimator
         var height = _graph.ScaleY(rig => rig.Eyes);
         var watching = Showing(EyesType.normal, layer.Loop("watching", 3.7f, Blink(height, at: 0.8f, lasting: 0.05f)));
         var wincing = Showing(EyesType.bite, layer.Pose("wincing"));
-        var isWincing = _graph.Bool(Wince);
+        var isWincing = _graph.Bool(WINCE);
         layer.AnyTo(wincing).When(isWincing);
         wincing.To(watching).When(!isWincing);
         watching.While(_graph.Bool("angryEyes"), Showing(EyesType.angry, layer.Pose("angry")));
-        watching.While(_graph.Bool(Glare), Showing(EyesType.angry, layer.Pose("glaring")));
+        watching.While(_graph.Bool(GLARE), Showing(EyesType.angry, layer.Pose("glaring")));
         watching.While(_isSmiling, Showing(EyesType.smiley, layer.Pose("smiling")));
         watching.While(isBiting, Showing(EyesType.bite, layer.Pose("chomping")));
 

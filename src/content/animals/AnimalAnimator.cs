@@ -36,8 +36,8 @@ internal sealed partial class AnimalAnimator
         _rightHindLeg = _graph.Angle(rig => rig.Skin.rightHindLeg.Transform);
         _streaks = Glow(rig => rig.Streaks);
         _dust = _graph.Shown(rig => rig.Dust);
-        _wince = Urge(Wince);
-        _glare = Urge(Glare);
+        _wince = Urge(WINCE);
+        _glare = Urge(GLARE);
 
         AddStance();
         AddGait();

@@ -5,10 +5,10 @@ namespace Wildkin.Content.Animals;
 /// <summary>A handful of small sprites that chase each other along a path for as long as their object is shown.</summary>
 internal static class AnimalFlurries
 {
-    public const int Count = 5;
+    public const int COUNT = 5;
 
     public static AnimatorGraph<SpriteRenderer[]> Dust { get; } = Flurry(0.45f,
-        path: (i, life) => new Vector2((i * 2 % Count - 2) * (2.4f + 1.2f * life), -8 - 15 * life),
+        path: (i, life) => new Vector2((i * 2 % COUNT - 2) * (2.4f + 1.2f * life), -8 - 15 * life),
         size: life => 1.25f * Bloom(life));
 
     public static AnimatorGraph<SpriteRenderer[]> Stars { get; } = Flurry(1.2f,
@@ -29,7 +29,7 @@ internal static class AnimalFlurries
     private static AnimatorGraph<SpriteRenderer[]> Flurry(float seconds, Func<int, float, Vector2> path, Func<float, float> size)
     {
         var graph = new AnimatorGraph<SpriteRenderer[]>();
-        graph.Layer().Loop("flurry", seconds, [.. Enumerable.Range(0, Count).SelectMany(Tracks)]);
+        graph.Layer().Loop("flurry", seconds, [.. Enumerable.Range(0, COUNT).SelectMany(Tracks)]);
         return graph;
 
         Track[] Tracks(int i)
@@ -42,7 +42,7 @@ internal static class AnimalFlurries
             ];
 
             Transform Sprite(SpriteRenderer[] sprites) => sprites[i].Transform;
-            float Life(float progress) => (progress + (float)i / Count) % 1;
+            float Life(float progress) => (progress + (float)i / COUNT) % 1;
         }
     }
 }

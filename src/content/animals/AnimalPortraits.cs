@@ -7,7 +7,7 @@ namespace Wildkin.Content.Animals;
 public static class AnimalPortraits
 {
     /// <summary>The most at which all eleven fit one row of a texture.</summary>
-    private const int Pixels = 352;
+    private const int PIXELS = 352;
 
     /// <summary>Holds the widest ears; the same for all, so that the portraits share one scale.</summary>
     private static readonly Rect Frame = Rect.Around(Vector2.Zero, new Vector2(16));
@@ -24,6 +24,6 @@ public static class AnimalPortraits
         var rig = AnimalRig.Mascot(new SceneObject("Sitter"), skin);
         rig.Lift.Transform.LocalRotation = 180;
         rig.Pose(SkinChanger.EyesType.normal);
-        return Collage.Of(skin.ToString(), rig.Lift, Frame, Pixels);
+        return Collage.Of(skin.ToString(), rig.Lift, Frame, PIXELS);
     }
 }

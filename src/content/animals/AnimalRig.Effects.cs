@@ -61,7 +61,7 @@ public sealed partial class AnimalRig
     {
         var flurry = Joint(Lift, $"Flurry of {art}", isShown: false);
         flurry.Add<Animator>()
-            .Bind(motion, [.. Enumerable.Range(0, AnimalFlurries.Count).Select(_ => Solid(flurry, art, color))]);
+            .Bind(motion, [.. Enumerable.Range(0, AnimalFlurries.COUNT).Select(_ => Solid(flurry, art, color))]);
         return flurry;
     }
 }

@@ -11,7 +11,7 @@ namespace Wildkin.Content.Animals;
 /// </summary>
 public sealed partial class AnimalRig
 {
-    public const float BodyRadius = 9;
+    public const float BODY_RADIUS = 9;
 
     public static readonly Vector3 GroundShadowShift = new(-0.9f, -1.4f, 0);
 

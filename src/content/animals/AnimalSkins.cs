@@ -69,6 +69,6 @@ public static class AnimalSkins
 
     private static MouthData Mouth(MouthID id) => new(
         id, Art($"mouth-{id}"), Art(id == MouthID.birdy ? "beak-open" : "mouth-open"), MouthCenter, Vector2.One,
-        MouthCenter, mouthScale: new(1, 1 / AnimalAnimator.WideOpen),
+        MouthCenter, mouthScale: new(1, 1 / AnimalAnimator.WIDE_OPEN),
         teethScale: new(id == MouthID.birdy ? 0.8f : 1), teethOffset: MouthCenter);
 }

@@ -25,7 +25,7 @@ public static class AnimalTemplate
         var rig = new AnimalRig(body);
         var tag = new NameTag(root, body.Transform);
 
-        body.Add(new CircleCollider { Radius = AnimalRig.BodyRadius, IsMoving = true });
+        body.Add(new CircleCollider { Radius = AnimalRig.BODY_RADIUS, IsMoving = true });
         body.Add<KelNetworkView>().OnRPC += body.Add<PhysicsDebugVisualizer>().OnRPC;
         body.Add<PlayerInterpolator>();
         body.Add(new KeyPacker

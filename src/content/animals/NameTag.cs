@@ -8,7 +8,7 @@ namespace Wildkin.Content.Animals;
 /// <summary>The nickname and the chat bubble over an animal: upright, and the same size on the screen at any zoom.</summary>
 internal sealed class NameTag
 {
-    private const float BubbleSeconds = 5;
+    private const float BUBBLE_SECONDS = 5;
 
     private static readonly AnimatorGraph<SceneObject> PopUp = BuildPopUp();
 
@@ -70,7 +70,7 @@ internal sealed class NameTag
         var size = graph.Scale(chat => chat.Transform);
         var layer = graph.Layer();
         var silent = layer.Pose("silent");
-        var speaking = layer.Once("speaking", BubbleSeconds,
+        var speaking = layer.Once("speaking", BUBBLE_SECONDS,
             shown.Hold(1), size.Keys((0, 0.2f), (0.03f, 1.12f), (0.055f, 1), (0.96f, 1), (1, 0)));
         layer.AnyTo(speaking.Then(silent)).When(graph.Trigger("chatMessage"));
         return graph;

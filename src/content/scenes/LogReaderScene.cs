@@ -28,6 +28,6 @@ internal static class LogReaderScene
         viewer.logViewContentObject = blocks.Transform;
 
         var paper = Layer().Having(new Image { Color = Theme.Cream });
-        scene.Add(ScreenCanvas("Log", order: 0, paper, page.Fill(Theme.Margin)).Having(viewer).Object);
+        scene.Add(ScreenCanvas("Log", order: 0, paper, page.Fill(Theme.MARGIN)).Having(viewer).Object);
     }
 }

@@ -34,7 +34,7 @@ public sealed class ScreenStack(SceneObject canvas)
         foreach (var state in _layers.Keys)
         {
             var fade = graph.Channel((_, progress) => FadeTo(state, progress)).Through(0, 1);
-            transitions.Once($"to {state}", Theme.TransitionSeconds, fade, end);
+            transitions.Once($"to {state}", Theme.TRANSITION_SECONDS, fade, end);
         }
 
         var switcher = canvas.Add(new GUISwitcher

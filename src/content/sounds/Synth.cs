@@ -7,8 +7,8 @@ public sealed class Synth
 {
     public const float PEAK = 0.85f;
 
-    private const float SAMPLE_TIME = 1f / AudioClip.SampleRate;
-    private const float HIGHEST_PARTIAL = AudioClip.SampleRate * 0.4f;
+    private const float SAMPLE_TIME = 1f / AudioClip.SAMPLE_RATE;
+    private const float HIGHEST_PARTIAL = AudioClip.SAMPLE_RATE * 0.4f;
     private const float FADE_OUT = 0.03f;
 
     // Pitch and level are worked out once per block and level is ramped across it.
@@ -75,7 +75,7 @@ public sealed class Synth
         }
     }
 
-    private static int Samples(float seconds) => (int)MathF.Round(seconds * AudioClip.SampleRate);
+    private static int Samples(float seconds) => (int)MathF.Round(seconds * AudioClip.SAMPLE_RATE);
 
     private Span<float> Span(float at, float length) => _mix.AsSpan(Samples(at), Samples(length));
 

@@ -10,8 +10,8 @@ internal readonly unsafe struct AlsaSilence : IDisposable
     public AlsaSilence()
     {
         if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("libasound.so.2", out nint library)
-            || !NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint function))
+            || !NativeLibrary.TryLoad("libasound.so.2", out var library)
+            || !NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var function))
         {
             return;
         }

@@ -20,7 +20,7 @@ internal sealed class DeviceClip(Task<byte[]> rendering)
             if (done.Exception is { } error)
                 Log.Exception(error.GetBaseException());
             else
-                _effect = new SoundEffect(done.Result, AudioClip.SampleRate, AudioChannels.Mono);
+                _effect = new SoundEffect(done.Result, AudioClip.SAMPLE_RATE, AudioChannels.Mono);
         }
 
         if (_effect is null)

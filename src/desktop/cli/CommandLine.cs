@@ -5,14 +5,14 @@ namespace Wildkin.Desktop.Cli;
 /// <summary>Runs a command, and turns what the user got wrong into one line on standard error.</summary>
 public static class CommandLine
 {
-    private const int CannotStart = 1;
-    private const int BadUsage = 2;
+    private const int CANNOT_START = 1;
+    private const int BAD_USAGE = 2;
 
     public static int Run(RootCommand root, string[] arguments)
     {
         var parsed = root.Parse(arguments);
         if (parsed.Errors is [var mistake, ..])
-            return Fail(mistake.Message, BadUsage);
+            return Fail(mistake.Message, BAD_USAGE);
 
         try
         {
@@ -20,7 +20,7 @@ public static class CommandLine
         }
         catch (LaunchException error)
         {
-            return Fail(error.Message, CannotStart);
+            return Fail(error.Message, CANNOT_START);
         }
     }
 

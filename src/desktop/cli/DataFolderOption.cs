@@ -10,14 +10,14 @@ public sealed class DataFolderOption : Option<string>
     {
         Description = "Where preferences, accounts and the log are kept";
         HelpName = "DIR";
-        DefaultValueFactory = _ => 
+        DefaultValueFactory = _ =>
             Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Wildkin");
     }
 
     /// <summary>The full path of the chosen folder, which is made if it is missing.</summary>
     public string Open(ParseResult parsed)
     {
-        string path = parsed.GetRequiredValue(this);
+        var path = parsed.GetRequiredValue(this);
         try
         {
             return Directory.CreateDirectory(path).FullName;

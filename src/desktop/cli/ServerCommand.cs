@@ -43,8 +43,8 @@ internal sealed class ServerCommand : Command
         HelpName = "N",
         CustomParser = argument =>
         {
-            string text = argument.Tokens[0].Value;
-            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number <= largest)
+            var text = argument.Tokens[0].Value;
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number <= largest)
                 return number;
 
             argument.AddError($"{name} takes a number from 0 to {largest}.");

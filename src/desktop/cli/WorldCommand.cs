@@ -62,7 +62,7 @@ internal sealed class WorldCommand : Command
         var tool = new Command(name, description);
         tool.SetAction(parsed =>
         {
-            string folder = parsed.GetRequiredValue(_configFolder);
+            var folder = parsed.GetRequiredValue(_configFolder);
             Log.MessageLogged += (message, _, _) => Console.WriteLine(message);
             try
             {

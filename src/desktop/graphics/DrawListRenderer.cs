@@ -9,7 +9,7 @@ namespace Wildkin.Desktop.Graphics;
 internal sealed class DrawListRenderer(GraphicsDevice device)
 {
     /// <summary>From this many pixels across the shorter side on, the art would be stretched enough to look soft.</summary>
-    private const int LargeScreen = 1300;
+    private const int LARGE_SCREEN = 1300;
 
     private readonly GpuTextures _textures = new(device);
     private readonly QuadBuffers _quads = new(device);
@@ -25,15 +25,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device)
         Filter = TextureFilter.Linear,
         AddressU = TextureAddressMode.Clamp,
         AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = SpriteAtlas.SmallestLevel,
-        MipMapLevelOfDetailBias = SpriteAtlas.LevelBias,
+        MaxMipLevel = SpriteAtlas.SMALLEST_LEVEL,
+        MipMapLevelOfDetailBias = SpriteAtlas.LEVEL_BIAS,
     };
 
     private RenderTarget2D? _scaledWorld;
 
     public void Draw(DrawList list)
     {
-        _textures.PrefersDoubled = list.RenderScale == 1 && Math.Min(list.Size.X, list.Size.Y) >= LargeScreen;
+        _textures.PrefersDoubled = list.RenderScale == 1 && Math.Min(list.Size.X, list.Size.Y) >= LARGE_SCREEN;
         _quads.Upload(list.Vertices);
         if (list.RenderScale < 1)
             DrawScaledWorld(list);
@@ -79,7 +79,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device)
         foreach (ref readonly var batch in batches)
         {
             var texture = _textures.Get(batch.Texture);
-            bool isMask = batch.Mask.Step == MaskStep.Write;
+            var isMask = batch.Mask.Step == MaskStep.Write;
             if (isMask)
                 _maskEffect.ReferenceAlpha = Math.Max(1, (int)(batch.Mask.AlphaCutoff * byte.MaxValue));
 

@@ -16,7 +16,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private readonly int _longestSide = OpenGl.LongestTextureSide();
 
     /// <summary>MonoGame uploads from arrays only, so pixels pass through this one a band at a time.</summary>
-    private readonly byte[] _band = new byte[64 * Texture.MaxSize * sizeof(uint)];
+    private readonly byte[] _band = new byte[64 * Texture.MAX_SIZE * sizeof(uint)];
 
     /// <summary>Whether <see cref="Texture.Doubled"/> stands in for a texture, once painted in the background.</summary>
     public bool PrefersDoubled { get; set; }
@@ -26,7 +26,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (PrefersDoubled && texture.Doubled is { } doubled && IsReady(doubled))
             texture = doubled;
 
-        bool isDirty = texture.TakeDirtyRows(out int top, out int height);
+        var isDirty = texture.TakeDirtyRows(out var top, out var height);
         if (!_copies.TryGetValue(texture, out var copy))
             _copies.Add(texture, copy = Copy(texture));
         else if (isDirty)
@@ -44,7 +44,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
     {
         var levels = texture.Levels;
         var copy = new Texture2D(device, texture.Width, texture.Height, mipmap: levels.Count > 1, SurfaceFormat.Color);
-        for (int level = 0; level < levels.Count; level++)
+        for (var level = 0; level < levels.Count; level++)
             Upload(copy, level, levels[level], 0, levels[level].Height);
         texture.ReleasePixels();
         return copy;
@@ -55,7 +55,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         var (width, stride) = (source.Width, source.RowBytes);
         while (top < bottom)
         {
-            int rows = Math.Min(bottom - top, _band.Length / stride);
+            var rows = Math.Min(bottom - top, _band.Length / stride);
             source.GetPixelSpan().Slice(top * stride, rows * stride).CopyTo(_band);
             copy.SetData(level, new Rectangle(0, top, width, rows), _band, 0, rows * stride);
             top += rows;

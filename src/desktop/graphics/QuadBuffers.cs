@@ -8,7 +8,7 @@ namespace Wildkin.Desktop.Graphics;
 /// <summary>A frame's quads on the graphics card, uploaded in one piece.</summary>
 internal sealed class QuadBuffers(GraphicsDevice device)
 {
-    private const int IndicesPerQuad = 6;
+    private const int INDICES_PER_QUAD = 6;
 
     private static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
@@ -32,16 +32,16 @@ internal sealed class QuadBuffers(GraphicsDevice device)
     {
         device.SetVertexBuffer(_vertices);
         device.Indices = _indices;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstQuad * IndicesPerQuad, 2 * count);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstQuad * INDICES_PER_QUAD, 2 * count);
     }
 
     [MemberNotNull(nameof(_vertices))]
     private void Grow(int quads)
     {
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
-        int[] indices = new int[quads * IndicesPerQuad];
-        for (int i = 0; i < indices.Length; i++)
-            indices[i] = i / IndicesPerQuad * 4 + corners[i % IndicesPerQuad];
+        var indices = new int[quads * INDICES_PER_QUAD];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = i / INDICES_PER_QUAD * 4 + corners[i % INDICES_PER_QUAD];
 
         _vertices?.Dispose();
         _indices?.Dispose();

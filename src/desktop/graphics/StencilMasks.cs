@@ -7,7 +7,7 @@ namespace Wildkin.Desktop.Graphics;
 /// <summary>Gives each mask of a frame its own stencil value, so that none has to be erased after use.</summary>
 internal sealed class StencilMasks(GraphicsDevice device)
 {
-    private const int Values = byte.MaxValue;
+    private const int VALUES = byte.MaxValue;
 
     private readonly DepthStencilState[] _write = States(CompareFunction.Always, StencilOperation.Replace);
     private readonly DepthStencilState[] _inside = States(CompareFunction.Equal, StencilOperation.Keep);
@@ -26,7 +26,7 @@ internal sealed class StencilMasks(GraphicsDevice device)
             return;
         }
 
-        var (round, index) = Math.DivRem(mask.Number - 1, Values);
+        var (round, index) = Math.DivRem(mask.Number - 1, VALUES);
         if (round != _round)
             device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Transparent, 1, 0);
         _round = round;
@@ -36,8 +36,8 @@ internal sealed class StencilMasks(GraphicsDevice device)
 
     private static DepthStencilState[] States(CompareFunction test, StencilOperation onPass)
     {
-        var states = new DepthStencilState[Values];
-        for (int i = 0; i < Values; i++)
+        var states = new DepthStencilState[VALUES];
+        for (var i = 0; i < VALUES; i++)
         {
             states[i] = new DepthStencilState
             {

@@ -12,7 +12,7 @@ namespace Wildkin.Desktop.Window;
 /// <summary>The native window: it runs an engine's frames at the target rate and shows what they draw.</summary>
 internal sealed class GameWindow : Game
 {
-    public const int ShortestSide = 240;
+    public const int SHORTEST_SIDE = 240;
 
     private readonly Task<SKBitmap> _icon;
     private readonly FramePacer _pacer = new();
@@ -60,7 +60,7 @@ internal sealed class GameWindow : Game
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
 
         // Without a display SDL falls back to a driver that shows nothing.
-        if (Sdl.InitSubsystem(Sdl.VideoSubsystem) != 0 || Sdl.GetVideoDriver() is "offscreen" or "dummy")
+        if (Sdl.InitSubsystem(Sdl.VIDEO_SUBSYSTEM) != 0 || Sdl.GetVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open the window on.");
 
         return new GameWindow(width, height, icon);
@@ -89,7 +89,7 @@ internal sealed class GameWindow : Game
     {
         base.Initialize();
         _renderer = new DrawListRenderer(GraphicsDevice);
-        Sdl.SetWindowMinimumSize(Window.Handle, ShortestSide, ShortestSide);
+        Sdl.SetWindowMinimumSize(Window.Handle, SHORTEST_SIDE, SHORTEST_SIDE);
         using var icon = _icon.Result;
         WindowIcon.Apply(Window.Handle, icon);
         _start();
@@ -111,7 +111,7 @@ internal sealed class GameWindow : Game
     // Out of sight the match goes on, but nothing is drawn: some drivers would hold each frame until the window is back.
     protected override bool BeginDraw()
     {
-        if ((Sdl.GetWindowFlags(Window.Handle) & Sdl.HiddenOrMinimised) == 0)
+        if ((Sdl.GetWindowFlags(Window.Handle) & Sdl.HIDDEN_OR_MINIMISED) == 0)
             return base.BeginDraw();
 
         _pacer.Wait(_engine.Application.TargetFrameRate);

@@ -5,13 +5,13 @@ namespace Wildkin.Desktop.Window;
 /// <summary>What MonoGame does not offer of the SDL library that it ships.</summary>
 internal static partial class Sdl
 {
-    public const uint VideoSubsystem = 0x20;
-    public const uint HiddenOrMinimised = 0x8 | 0x40;
+    public const uint VIDEO_SUBSYSTEM = 0x20;
+    public const uint HIDDEN_OR_MINIMISED = 0x8 | 0x40;
 
-    private const string Library = "SDL2";
+    private const string LIBRARY = "SDL2";
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
-        name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+        name == LIBRARY ? NativeLibrary.Load(FileName, assembly, paths) : 0);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, in SdlEvent next);
@@ -23,58 +23,58 @@ internal static partial class Sdl
 
     public static string GetClipboardText()
     {
-        nint pointer = GetClipboardTextPointer();
-        string text = Marshal.PtrToStringUTF8(pointer) ?? "";
+        var pointer = GetClipboardTextPointer();
+        var text = Marshal.PtrToStringUTF8(pointer) ?? "";
         Free(pointer);
         return text;
     }
 
-    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     public static partial void SetClipboardText(string text);
 
-    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     public static partial void SetHint(string name, string value);
 
-    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_InitSubSystem")]
     public static partial int InitSubsystem(uint subsystem);
 
-    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint GetOpenGlFunction(string name);
 
-    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint userData);
 
-    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_DelEventWatch")]
     public static partial void RemoveEventWatch(EventWatch watch, nint userData);
 
-    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_EnableScreenSaver")]
     public static partial void EnableScreenSaver();
 
-    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
 
-    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
-    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 
-    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_SetWindowIcon")]
     public static partial void SetWindowIcon(nint window, nint surface);
 
-    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
     public static partial nint CreateSurface(
         nint pixels, int width, int height, int bitsPerPixel, int stride, uint red, uint green, uint blue, uint alpha);
 
-    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);
 
-    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetVideoDriverPointer();
 
-    [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_GetClipboardText")]
     private static partial nint GetClipboardTextPointer();
 
-    [LibraryImport(Library, EntryPoint = "SDL_free")]
+    [LibraryImport(LIBRARY, EntryPoint = "SDL_free")]
     private static partial void Free(nint pointer);
 }

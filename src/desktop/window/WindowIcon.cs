@@ -19,7 +19,7 @@ internal static class WindowIcon
 
     public static void Apply(nint window, SKBitmap icon)
     {
-        nint surface = Sdl.CreateSurface(
+        var surface = Sdl.CreateSurface(
             icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
         Sdl.SetWindowIcon(window, surface);
         Sdl.FreeSurface(surface);

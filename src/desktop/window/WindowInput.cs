@@ -7,9 +7,9 @@ namespace Wildkin.Desktop.Window;
 /// <summary>Passes the window's events to the engine one by one, as polling would miss what is shorter than a frame.</summary>
 internal sealed class WindowInput : IDisposable
 {
-    private const byte LeftButton = 1;
-    private const int ScanCodeOfA = 4;
-    private const int ScanCodeOfZ = 29;
+    private const byte LEFT_BUTTON = 1;
+    private const int SCAN_CODE_OF_A = 4;
+    private const int SCAN_CODE_OF_Z = 29;
 
     private readonly Engine _engine;
 
@@ -32,7 +32,7 @@ internal sealed class WindowInput : IDisposable
         ( >= 'a' and <= 'z', _) => Key.A + (next.KeyCode - 'a'),
 
         // A layout without Latin letters still has them printed in their usual places.
-        ( >= 0x370, >= ScanCodeOfA and <= ScanCodeOfZ) => Key.A + (next.ScanCode - ScanCodeOfA),
+        ( >= 0x370, >= SCAN_CODE_OF_A and <= SCAN_CODE_OF_Z) => Key.A + (next.ScanCode - SCAN_CODE_OF_A),
         (_, 40 or 88) or ('\r', _) => Key.Enter,
         ('\e', _) => Key.Escape,
         ('\b', _) => Key.Backspace,
@@ -68,7 +68,7 @@ internal sealed class WindowInput : IDisposable
             case SdlEvent.Kind.PointerMove:
                 input.QueuePointerMove(PositionOf(next));
                 break;
-            case SdlEvent.Kind.ButtonDown or SdlEvent.Kind.ButtonUp when next.Button == LeftButton:
+            case SdlEvent.Kind.ButtonDown or SdlEvent.Kind.ButtonUp when next.Button == LEFT_BUTTON:
                 input.QueuePointerMove(PositionOf(next));
                 input.QueuePointerButton(next.Type == SdlEvent.Kind.ButtonDown);
                 break;

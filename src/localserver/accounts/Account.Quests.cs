@@ -15,7 +15,7 @@ public sealed partial class Account
             return false;
 
         var rules = QuestsConfig.Data[quest];
-        long returns = _store.Now + (long)TimeSpan.FromHours(rules.updateTimeHours).TotalSeconds;
+        var returns = _store.Now + (long)TimeSpan.FromHours(rules.updateTimeHours).TotalSeconds;
         Database.Execute($"INSERT OR REPLACE INTO quests VALUES ({Id}, {quest}, {returns})");
         AddFuds(rules.reward.fuds);
         AddRandomGenes(rules.reward.randomGenes);
@@ -25,8 +25,8 @@ public sealed partial class Account
     private QuestData GetQuest(QuestType quest)
     {
         var rules = QuestsConfig.Data[quest];
-        long now = _store.Now;
-        long start = Math.Max(now, GetQuestStart(quest));
+        var now = _store.Now;
+        var start = Math.Max(now, GetQuestStart(quest));
         var startTime = DateTime.UnixEpoch.AddSeconds(start);
         return new QuestData
         {

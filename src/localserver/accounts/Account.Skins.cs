@@ -33,7 +33,7 @@ public sealed partial class Account
         var gifts = new List<SkinGift>();
         foreach (var (skin, age) in Gifts.Where(gift => HasSkinIn(State.closed, gift.Skin)))
         {
-            int wait = (int)Math.Max(0, Created + (long)age.TotalSeconds - _store.Now);
+            var wait = (int)Math.Max(0, Created + (long)age.TotalSeconds - _store.Now);
             gifts.Add(new SkinGift(skin, IsOpen: wait == 0, wait));
             if (wait > 0)
                 break;
@@ -50,7 +50,7 @@ public sealed partial class Account
 
     private int CountAffordableSkins()
     {
-        int fuds = Fuds;
+        var fuds = Fuds;
         return GetSkinStates().Count(skin => skin.Value == State.closed && SkinsInfo.SkinsData[skin.Key].fudsToUnlock <= fuds);
     }
 

@@ -21,8 +21,8 @@ public sealed partial class Account
     public (int FudsBefore, int NewlyAffordableSkins) RecordRun(
         string nickname, int bestMass, int fuds, IEnumerable<AbilityID> genes) => Database.Transact(() =>
     {
-        int fudsBefore = Fuds;
-        int affordableBefore = CountAffordableSkins();
+        var fudsBefore = Fuds;
+        var affordableBefore = CountAffordableSkins();
         AddFuds(fuds);
         foreach (var ability in genes)
             AddGene(ability);

@@ -86,7 +86,7 @@ public sealed class AccountStore : IDisposable
     /// <summary>Makes a token that never expires. Only its hash is kept.</summary>
     public string IssueToken(Account account, TokenKind kind)
     {
-        string token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TOKEN_BYTES));
+        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TOKEN_BYTES));
         Database.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {kind}, {account.Id})");
         return token;
     }

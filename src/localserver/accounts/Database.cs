@@ -95,8 +95,8 @@ internal sealed class Database : IDisposable
     private SqliteCommand Prepare(FormattableString sql)
     {
         var command = _connection.CreateCommand();
-        object[] names = new object[sql.ArgumentCount];
-        for (int i = 0; i < names.Length; i++)
+        var names = new object[sql.ArgumentCount];
+        for (var i = 0; i < names.Length; i++)
             names[i] = command.Parameters.AddWithValue($"$p{i}", sql.GetArgument(i)).ParameterName;
 
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);

@@ -66,8 +66,8 @@ internal sealed class BackendApi(AccountStore accounts, string? adminPassword, A
 
     private Account Authorize(HttpRequest request)
     {
-        string header = request.Headers.Authorization.ToString();
-        string token = header.StartsWith(BEARER, StringComparison.OrdinalIgnoreCase) ? header[BEARER.Length..] : "";
+        var header = request.Headers.Authorization.ToString();
+        var token = header.StartsWith(BEARER, StringComparison.OrdinalIgnoreCase) ? header[BEARER.Length..] : "";
         return accounts.FindByToken(token, TokenKind.access)
             ?? throw new RefusalException(Status401Unauthorized, "This account is not known. Log in, or start as a new user.");
     }
@@ -76,7 +76,7 @@ internal sealed class BackendApi(AccountStore accounts, string? adminPassword, A
 
     private object GrantPassword(IFormCollection form)
     {
-        bool isAdmin = !string.IsNullOrEmpty(adminPassword)
+        var isAdmin = !string.IsNullOrEmpty(adminPassword)
             && form["grant_type"] == "password"
             && form["username"] == "admin"
             && CryptographicOperations.FixedTimeEquals(
@@ -84,7 +84,7 @@ internal sealed class BackendApi(AccountStore accounts, string? adminPassword, A
         if (!isAdmin)
             throw new RefusalException(Status400BadRequest, "The user name or password is incorrect.");
 
-        string token = accounts.IssueToken(accounts.LogInAdmin(), TokenKind.access);
+        var token = accounts.IssueToken(accounts.LogInAdmin(), TokenKind.access);
         return new { access_token = token, token_type = "bearer", expires_in = int.MaxValue };
     }
 
@@ -133,7 +133,7 @@ internal sealed class BackendApi(AccountStore accounts, string? adminPassword, A
     }
 
     private static int ParseNumber(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new RefusalException(Status400BadRequest, "The path does not end in a number.");
 
@@ -153,7 +153,7 @@ internal sealed class BackendApi(AccountStore accounts, string? adminPassword, A
 
     private static async Task WriteAsync(HttpResponse response, int status, object reply)
     {
-        (byte[] body, response.ContentType) = reply is byte[] png
+        (var body, response.ContentType) = reply is byte[] png
             ? (png, "image/png")
             : (JsonSerializer.SerializeToUtf8Bytes(reply, Json), "application/json; charset=utf-8");
         response.StatusCode = status;

@@ -16,10 +16,10 @@ internal static class Png
         var pixels = new MemoryStream();
         using (var deflated = new BufferedStream(new ZLibStream(pixels, CompressionLevel.Optimal)))
         {
-            for (int y = 0; y < height; y++)
+            for (var y = 0; y < height; y++)
             {
                 deflated.WriteByte(UNFILTERED);
-                for (int x = 0; x < width; x++)
+                for (var x = 0; x < width; x++)
                 {
                     var color = Vector3.Round(colorAt(x, y));
                     deflated.Write([(byte)color.X, (byte)color.Y, (byte)color.Z]);
@@ -41,18 +41,18 @@ internal static class Png
 
     private static byte[] BigEndian(int value)
     {
-        byte[] bytes = new byte[sizeof(int)];
+        var bytes = new byte[sizeof(int)];
         BinaryPrimitives.WriteInt32BigEndian(bytes, value);
         return bytes;
     }
 
     private static int Crc32(byte[] bytes)
     {
-        uint crc = uint.MaxValue;
-        foreach (byte value in bytes)
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
         {
             crc ^= value;
-            for (int bit = 0; bit < 8; bit++)
+            for (var bit = 0; bit < 8; bit++)
                 crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
         }
 

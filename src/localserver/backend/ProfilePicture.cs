@@ -15,7 +15,7 @@ internal static class ProfilePicture
 
     public static byte[] Draw(string name)
     {
-        byte[] looks = AccountStore.Hash(name.Trim().ToUpperInvariant());
+        var looks = AccountStore.Hash(name.Trim().ToUpperInvariant());
         var fur = Furs[looks[0] % Furs.Length];
         var sky = Skies[looks[1] % Skies.Length];
         float ear = 13 + looks[2] % 8;

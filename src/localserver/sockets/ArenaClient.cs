@@ -24,8 +24,8 @@ internal sealed class ArenaClient(Account account, string? nickname, Action<byte
     /// <summary>A tick goes out as one frame, unless it is unusually large.</summary>
     public void Send(IReadOnlyList<ArenaMessage> messages)
     {
-        int batchBytes = 0;
-        for (int i = 0; i < messages.Count; i++)
+        var batchBytes = 0;
+        for (var i = 0; i < messages.Count; i++)
         {
             _batch.Add(WireFormat.Write(messages[i].Type, (byte)messages[i].Code, messages[i].Parameters));
             batchBytes += _batch[^1].Length;

@@ -14,7 +14,7 @@ internal sealed class BalancerSession(string gameAddress, int gamePort, ServerCl
             return false;
 
         // Clients skip six bytes and read the rest as JSON, so the string has to be the only parameter.
-        string server = $$"""{"address":"{{gameAddress}}","port":{{gamePort}}}""";
+        var server = $$"""{"address":"{{gameAddress}}","port":{{gamePort}}}""";
         SendFrame(WireFormat.Write(MessageType.operationType, GET_SERVER, new() { [0] = server }));
         return true;
     }

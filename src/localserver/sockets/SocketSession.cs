@@ -50,7 +50,7 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
                 return;
             }
 
-            string? subProtocol = context.WebSockets.WebSocketRequestedProtocols.FirstOrDefault(WireFormat.SUB_PROTOCOL.Equals);
+            var subProtocol = context.WebSockets.WebSocketRequestedProtocols.FirstOrDefault(WireFormat.SUB_PROTOCOL.Equals);
             using var socket = await context.WebSockets.AcceptWebSocketAsync(subProtocol);
             var session = newSession();
             lock (open)
@@ -130,7 +130,7 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
     {
         try
         {
-            await foreach (byte[] frame in _outbox.Reader.ReadAllAsync())
+            await foreach (var frame in _outbox.Reader.ReadAllAsync())
             {
                 await socket.SendAsync(frame.AsMemory(), WebSocketMessageType.Binary, endOfMessage: true, _abort.Token);
                 Interlocked.Add(ref _unsentBytes, -frame.Length);
@@ -146,8 +146,8 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
 
     private async Task ReadAsync(WebSocket socket, ITimer silence)
     {
-        byte[] buffer = new byte[MAX_RECEIVED_FRAME_BYTES];
-        int length = 0;
+        var buffer = new byte[MAX_RECEIVED_FRAME_BYTES];
+        var length = 0;
         while (true)
         {
             var piece = await socket.ReceiveAsync(buffer.AsMemory(length), _abort.Token);
@@ -201,7 +201,7 @@ internal abstract class SocketSession(ServerClock clock, ServerOptions options)
 
     private bool TrySpendAllowance()
     {
-        int now = Clock.Now;
+        var now = Clock.Now;
         _allowance = Math.Min(MESSAGE_BURST, _allowance + (now - _allowanceTime) / 1000.0 * MESSAGES_PER_SECOND) - 1;
         _allowanceTime = now;
         return _allowance >= 0;

@@ -4,12 +4,12 @@ namespace KelEngine.Platform.Animation;
 public sealed class AnimatorLayer
 {
     /// <summary>Every layer has this state. It drives nothing, and gives way to the default state once time passes.</summary>
-    public const string EmptyState = "Empty state";
+    public const string EMPTY_STATE = "Empty state";
 
     internal AnimatorLayer(bool isAdditive)
     {
         IsAdditive = isAdditive;
-        Pose(EmptyState);
+        Pose(EMPTY_STATE);
     }
 
     internal bool IsAdditive { get; }

@@ -3,8 +3,8 @@ namespace KelEngine.Platform.Animation;
 /// <summary>Tracks baked into a table of frames, so that any curve costs one interpolation to play.</summary>
 internal sealed class Clip
 {
-    private const int FramesPerSecond = 60;
-    private const int MinSteps = 32;
+    private const int FRAMES_PER_SECOND = 60;
+    private const int MIN_STEPS = 32;
 
     private readonly float[] _frames;
     private readonly int _steps;
@@ -17,7 +17,7 @@ internal sealed class Clip
         Loops = loops;
         Channels = [.. tracks.Select(track => track.Channel.Index)];
         Events = [.. parts.OfType<AnimationEvent>().OrderBy(cue => cue.Progress)];
-        _steps = seconds == 0 ? 1 : Math.Max((int)(seconds * FramesPerSecond), MinSteps);
+        _steps = seconds == 0 ? 1 : Math.Max((int)(seconds * FRAMES_PER_SECOND), MIN_STEPS);
         _frames = [.. Enumerable.Range(0, _steps + 1).SelectMany(step => tracks.Select(t => t.Curve((float)step / _steps)))];
     }
 

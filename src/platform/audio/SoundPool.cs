@@ -6,8 +6,8 @@ namespace KelEngine.Platform.Audio;
 /// </summary>
 public sealed class SoundPool : IDisposable
 {
-    public const int None = -1;
-    public const int Endless = -1;
+    public const int NONE = -1;
+    public const int ENDLESS = -1;
 
     private readonly AudioSystem _audio;
     private readonly Stream[] _streams;
@@ -22,11 +22,11 @@ public sealed class SoundPool : IDisposable
             stream.Voice = new Voice(audio) { IgnoresListenerPause = true, IgnoresListenerVolume = true };
     }
 
-    /// <summary>The id of the file, or <see cref="None"/> when there is no such file.</summary>
+    /// <summary>The id of the file, or <see cref="NONE"/> when there is no such file.</summary>
     public int Load(string path)
     {
         if (!_audio.Files.TryGetValue(path, out var clip))
-            return None;
+            return NONE;
 
         _audio.Device?.Prepare(clip);
         _files.Add(++_lastId, clip);
@@ -37,9 +37,9 @@ public sealed class SoundPool : IDisposable
 
     /// <summary>
     /// The id of the new stream. In a full pool it replaces the oldest stream of the lowest priority, unless that is above its
-    /// own; then, and for an unknown file, the answer is <see cref="None"/>.
+    /// own; then, and for an unknown file, the answer is <see cref="NONE"/>.
     /// </summary>
-    /// <param name="loop">0 to play once, or <see cref="Endless"/>.</param>
+    /// <param name="loop">0 to play once, or <see cref="ENDLESS"/>.</param>
     public int Play(int fileId, float volume, int priority, int loop, float rate)
     {
         ref var stream = ref _streams[0];
@@ -50,10 +50,10 @@ public sealed class SoundPool : IDisposable
         }
 
         if (!_files.TryGetValue(fileId, out var clip) || stream.Claim.Priority > priority)
-            return None;
+            return NONE;
 
         (stream.Id, stream.Priority, stream.Voice.Volume) = (++_lastId, priority, volume);
-        stream.Voice.Start(clip, loop == Endless, rate);
+        stream.Voice.Start(clip, loop == ENDLESS, rate);
         return stream.Id;
     }
 

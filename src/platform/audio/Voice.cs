@@ -4,8 +4,8 @@ namespace KelEngine.Platform.Audio;
 internal sealed class Voice(AudioSystem audio)
 {
     // An effect that the device could not start within this many seconds would be out of step with the picture.
-    private const float LatestStart = 0.25f;
-    private const float ShortestMusic = 10;
+    private const float LATEST_START = 0.25f;
+    private const float SHORTEST_MUSIC = 10;
 
     private AudioClip? _clip;
     private IAudioChannel? _channel;
@@ -58,7 +58,7 @@ internal sealed class Voice(AudioSystem audio)
             _channel.Volume = HeardVolume;
             _channel.IsPaused = IsHeld;
         }
-        else if (!IsHeld && (Time <= LatestStart || clip.Length >= ShortestMusic))
+        else if (!IsHeld && (Time <= LATEST_START || clip.Length >= SHORTEST_MUSIC))
         {
             _channel = audio.Device?.Play(clip, HeardVolume, _rate, _loops);
             if (_channel is not null)

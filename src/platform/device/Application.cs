@@ -4,7 +4,7 @@ namespace KelEngine.Platform;
 public sealed class Application
 {
     /// <summary>How long an opened address may take to draw the focus away.</summary>
-    private const double FocusGraceSeconds = 1.5;
+    private const double FOCUS_GRACE_SECONDS = 1.5;
 
     private readonly IHost _host;
     private readonly GameClock _time;
@@ -51,7 +51,7 @@ public sealed class Application
     /// </summary>
     public void OpenUrl(string url)
     {
-        _focusLossDueAt = _time.UnscaledNow + FocusGraceSeconds;
+        _focusLossDueAt = _time.UnscaledNow + FOCUS_GRACE_SECONDS;
         try
         {
             _host.OpenUrl(new Uri(url, UriKind.Absolute));
@@ -71,7 +71,7 @@ public sealed class Application
             SetFocus(true);
         }
 
-        while (_focusChanges.TryDequeue(out bool hasFocus))
+        while (_focusChanges.TryDequeue(out var hasFocus))
         {
             if (IsPaused != hasFocus)
                 continue;

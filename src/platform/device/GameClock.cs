@@ -3,10 +3,10 @@ namespace KelEngine.Platform;
 /// <summary>Frame times in seconds, sampled from the injected clock once per frame.</summary>
 public sealed class GameClock
 {
-    public const float PhysicsDeltaTime = 0.02f;
+    public const float PHYSICS_DELTA_TIME = 0.02f;
 
     /// <summary>After a stall the game skips ahead by this much at most, so that nothing has to catch up for long.</summary>
-    private const double MaxDeltaTime = 1.0 / 3.0;
+    private const double MAX_DELTA_TIME = 1.0 / 3.0;
 
     private readonly long _origin;
     private long? _lastFrame;
@@ -38,9 +38,9 @@ public sealed class GameClock
 
     internal void BeginFrame()
     {
-        long timestamp = Clock.GetTimestamp();
-        double unscaled = Clock.GetElapsedTime(_lastFrame ?? timestamp, timestamp).TotalSeconds;
-        double scaled = Math.Min(unscaled, MaxDeltaTime);
+        var timestamp = Clock.GetTimestamp();
+        var unscaled = Clock.GetElapsedTime(_lastFrame ?? timestamp, timestamp).TotalSeconds;
+        var scaled = Math.Min(unscaled, MAX_DELTA_TIME);
         _lastFrame = timestamp;
 
         FrameCount++;
@@ -53,10 +53,10 @@ public sealed class GameClock
 
     internal bool TakePhysicsStep()
     {
-        if (_physicsBacklog < PhysicsDeltaTime)
+        if (_physicsBacklog < PHYSICS_DELTA_TIME)
             return false;
 
-        _physicsBacklog -= PhysicsDeltaTime;
+        _physicsBacklog -= PHYSICS_DELTA_TIME;
         return true;
     }
 }

@@ -77,7 +77,7 @@ public sealed class InputState
 
     private void Apply(in InputEvent next)
     {
-        int key = (int)next.Stroke.Key;
+        var key = (int)next.Stroke.Key;
         switch (next.Kind)
         {
             case EventKind.Move:

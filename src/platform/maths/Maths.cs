@@ -20,7 +20,7 @@ public static class Maths
     /// <summary>The shorter turn from one angle to another, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {
-        float delta = to - from;
+        var delta = to - from;
         delta -= MathF.Floor(delta / 360f) * 360f;
         return delta > 180f ? delta - 360f : delta;
     }
@@ -34,13 +34,13 @@ public static class Maths
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
     public static Vector2 Normalized(this Vector2 vector)
     {
-        float length = vector.Length();
+        var length = vector.Length();
         return length > 1e-5f ? vector / length : Vector2.Zero;
     }
 
     public static Vector2 Rotated(this Vector2 vector, float degrees)
     {
-        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        (var sin, var cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         return new Vector2(vector.X * cos - vector.Y * sin, vector.X * sin + vector.Y * cos);
     }
 

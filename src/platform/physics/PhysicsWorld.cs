@@ -36,7 +36,7 @@ public sealed class PhysicsWorld
         if (_isStale)
             Refresh();
 
-        int count = 0;
+        var count = 0;
         foreach (ref readonly var entry in Candidates(shape))
         {
             if (count == results.Length)
@@ -71,7 +71,7 @@ public sealed class PhysicsWorld
     private static void Report(Contact contact, bool hasEnded)
     {
         var owner = contact.Own.Object;
-        for (int i = 0; i < owner.Components.Length; i++)
+        for (var i = 0; i < owner.Components.Length; i++)
         {
             if (owner.Components[i] is not ({ IsRunning: true } and ITriggerListener listener))
                 continue;
@@ -118,9 +118,9 @@ public sealed class PhysicsWorld
     private void Refresh()
     {
         var entries = CollectionsMarshal.AsSpan(_entries);
-        int count = 0;
+        var count = 0;
         _widest = 0f;
-        for (int i = 0; i < entries.Length; i++)
+        for (var i = 0; i < entries.Length; i++)
         {
             var collider = entries[i].Collider;
             collider.IsListed = collider.IsRunning;
@@ -131,7 +131,7 @@ public sealed class PhysicsWorld
             var bounds = shape.Bounds;
             _widest = MathF.Max(_widest, bounds.Width);
 
-            int slot = count++;
+            var slot = count++;
             for (; slot > 0 && entries[slot - 1].Left > bounds.Min.X; slot--)
                 entries[slot] = entries[slot - 1];
             entries[slot] = new Entry(collider, shape, bounds.Min.X, 1 << collider.Object.Layer);
@@ -144,16 +144,16 @@ public sealed class PhysicsWorld
     private ReadOnlySpan<Entry> Candidates(in Shape shape)
     {
         var bounds = shape.Bounds;
-        int first = CountLeftOf(bounds.Min.X - _widest);
+        var first = CountLeftOf(bounds.Min.X - _widest);
         return CollectionsMarshal.AsSpan(_entries)[first..Math.Max(first, CountLeftOf(MathF.BitIncrement(bounds.Max.X)))];
     }
 
     private int CountLeftOf(float x)
     {
-        int low = 0;
-        for (int high = _entries.Count; low < high;)
+        var low = 0;
+        for (var high = _entries.Count; low < high;)
         {
-            int middle = (low + high) / 2;
+            var middle = (low + high) / 2;
             if (_entries[middle].Left < x)
                 low = middle + 1;
             else

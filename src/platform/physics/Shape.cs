@@ -10,7 +10,7 @@ internal readonly record struct Shape(Vector2 Center, Vector2 HalfSize, float Ra
     public bool Overlaps(in Shape other)
     {
         var gap = Vector2.Max(Vector2.Abs(other.Center - Center) - HalfSize - other.HalfSize, Vector2.Zero);
-        float reach = Radius + other.Radius;
+        var reach = Radius + other.Radius;
         return gap.LengthSquared() <= reach * reach;
     }
 }

@@ -17,7 +17,7 @@ public sealed class Artwork
         {
             var root = XElement.Parse(svg);
             _paint = canvas => PaintSvg(canvas, root);
-            float[] box = Numbers(root, "viewBox", 4);
+            var box = Numbers(root, "viewBox", 4);
             Bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
             Width = (int)MathF.Ceiling(Numbers(root, "width", 1)[0]);
             Height = (int)MathF.Ceiling(Numbers(root, "height", 1)[0]);

@@ -6,17 +6,17 @@ namespace KelEngine.Platform.Rendering;
 /// <summary>One texture of an atlas: where its pictures lie, and the painting of them and their mipmaps.</summary>
 internal sealed class AtlasPage
 {
-    private const int LevelCount = SpriteAtlas.SmallestLevel + 1;
+    private const int LEVEL_COUNT = SpriteAtlas.SMALLEST_LEVEL + 1;
 
     // A cell covers whole texels of the smallest mipmap and its picture stays half of one inside, so that no level
     // ever mixes two pictures.
-    private const int CellStep = 1 << SpriteAtlas.SmallestLevel;
-    private const int Gutter = CellStep / 2;
-    private const int LongestSide = Texture.MaxSize - 2 * Gutter;
-    private const int Columns = Texture.MaxSize / CellStep;
+    private const int CELL_STEP = 1 << SpriteAtlas.SMALLEST_LEVEL;
+    private const int GUTTER = CELL_STEP / 2;
+    private const int LONGEST_SIDE = Texture.MAX_SIZE - 2 * GUTTER;
+    private const int COLUMNS = Texture.MAX_SIZE / CELL_STEP;
 
     /// <summary>How far down each column of cells is taken, in pixels.</summary>
-    private readonly int[] _skyline = new int[Columns];
+    private readonly int[] _skyline = new int[COLUMNS];
 
     public List<(Artwork Art, SKRectI Area)> Pictures { get; } = [];
 
@@ -29,7 +29,7 @@ internal sealed class AtlasPage
         List<AtlasPage> pages = [new()];
         foreach (var picture in art.OrderByDescending(each => each.Height).ThenBy(each => each.Name, StringComparer.Ordinal))
         {
-            if (picture is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
+            if (picture is not { Width: > 0 and <= LONGEST_SIDE, Height: > 0 and <= LONGEST_SIDE })
                 throw new InvalidDataException($"Art \"{picture.Name}\" cannot be {picture.Width}x{picture.Height} pixels");
 
             while (!pages.Exists(page => page.TryPlace(picture)))
@@ -41,41 +41,41 @@ internal sealed class AtlasPage
     /// <param name="scale">Texels to each pixel that the art asks for, along a side.</param>
     public SKBitmap[] Paint(int scale)
     {
-        var levels = new SKBitmap[LevelCount];
-        for (int level = 0; level < LevelCount; level++)
+        var levels = new SKBitmap[LEVEL_COUNT];
+        for (var level = 0; level < LEVEL_COUNT; level++)
             levels[level] = Texture.NewBitmap((scale * Width) >> level, (scale * Height) >> level);
 
         Parallel.ForEach(Pictures, picture => PaintCell(levels, picture.Art, picture.Area, scale));
         return levels;
     }
 
-    private static int CellSize(int pixels) => (pixels + 2 * Gutter + CellStep - 1) / CellStep * CellStep;
+    private static int CellSize(int pixels) => (pixels + 2 * GUTTER + CELL_STEP - 1) / CELL_STEP * CELL_STEP;
 
     private bool TryPlace(Artwork art)
     {
-        var (columns, height) = (CellSize(art.Width) / CellStep, CellSize(art.Height));
+        var (columns, height) = (CellSize(art.Width) / CELL_STEP, CellSize(art.Height));
         var (column, top) = (0, int.MaxValue);
-        for (int first = 0; first + columns <= Columns; first++)
+        for (var first = 0; first + columns <= COLUMNS; first++)
         {
-            int floor = 0;
-            for (int i = first; i < first + columns && floor < top; i++)
+            var floor = 0;
+            for (var i = first; i < first + columns && floor < top; i++)
                 floor = Math.Max(floor, _skyline[i]);
             if (floor < top)
                 (column, top) = (first, floor);
         }
-        if (top + height > Texture.MaxSize)
+        if (top + height > Texture.MAX_SIZE)
             return false;
 
         _skyline.AsSpan(column, columns).Fill(top + height);
-        Pictures.Add((art, SKRectI.Create(column * CellStep + Gutter, top + Gutter, art.Width, art.Height)));
-        Width = Math.Max(Width, (column + columns) * CellStep);
+        Pictures.Add((art, SKRectI.Create(column * CELL_STEP + GUTTER, top + GUTTER, art.Width, art.Height)));
+        Width = Math.Max(Width, (column + columns) * CELL_STEP);
         Height = Math.Max(Height, top + height);
         return true;
     }
 
     private static void PaintCell(SKBitmap[] levels, Artwork art, SKRectI area, int scale)
     {
-        var cell = SKRectI.Create(area.Left - Gutter, area.Top - Gutter, CellSize(art.Width), CellSize(art.Height));
+        var cell = SKRectI.Create(area.Left - GUTTER, area.Top - GUTTER, CellSize(art.Width), CellSize(art.Height));
         (cell, area) = (Scaled(cell, scale), Scaled(area, scale));
         using (var pixels = Window(levels, 0, area))
         using (var surface = SKSurface.Create(pixels))
@@ -86,7 +86,7 @@ internal sealed class AtlasPage
         ExtendEdges(levels[0], area, cell);
 
         // Halving with a linear filter averages each two by two texels.
-        for (int level = 1; level < LevelCount; level++)
+        for (var level = 1; level < LEVEL_COUNT; level++)
         {
             using var larger = Window(levels, level - 1, cell);
             using var smaller = Window(levels, level, cell);
@@ -108,16 +108,16 @@ internal sealed class AtlasPage
     private static void ExtendEdges(SKBitmap page, SKRectI area, SKRectI cell)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(page.GetPixelSpan());
-        int stride = page.Width;
-        for (int y = area.Top; y < area.Bottom; y++)
+        var stride = page.Width;
+        for (var y = area.Top; y < area.Bottom; y++)
         {
             var row = pixels.Slice(y * stride, stride);
             row[cell.Left..area.Left].Fill(row[area.Left]);
             row[area.Right..cell.Right].Fill(row[area.Right - 1]);
         }
-        for (int y = cell.Top; y < cell.Bottom; y++)
+        for (var y = cell.Top; y < cell.Bottom; y++)
         {
-            int nearest = Math.Clamp(y, area.Top, area.Bottom - 1);
+            var nearest = Math.Clamp(y, area.Top, area.Bottom - 1);
             if (nearest != y)
                 pixels.Slice(nearest * stride + cell.Left, cell.Width).CopyTo(pixels[(y * stride + cell.Left)..]);
         }

@@ -77,7 +77,7 @@ public sealed class DrawList
         if (4 * QuadCount == _vertices.Length)
             Array.Resize(ref _vertices, 2 * _vertices.Length);
 
-        uint packed = Premultiply(color);
+        var packed = Premultiply(color);
         var vertices = _vertices.AsSpan(4 * QuadCount++, 4);
         vertices[0] = new Vertex(corners.A, uvs.A, packed);
         vertices[1] = new Vertex(corners.B, uvs.B, packed);

@@ -16,7 +16,7 @@ internal sealed class MaskWriter
     /// <summary>Sets the list's mask for a renderer; false when none of the renderer can show.</summary>
     public bool Apply(SpriteRenderer renderer, DrawList list, in Matrix3x2 worldToScreen)
     {
-        bool isInside = renderer.MaskInteraction == MaskInteraction.VisibleInsideMask;
+        var isInside = renderer.MaskInteraction == MaskInteraction.VisibleInsideMask;
         FindMasks(renderer);
         if (_wanted.Count == 0)
             return !isInside;
@@ -48,8 +48,8 @@ internal sealed class MaskWriter
 
     private bool IsWritten()
     {
-        bool isSame = _wanted.Count == _written.Count;
-        for (int i = 0; isSame && i < _wanted.Count; i++)
+        var isSame = _wanted.Count == _written.Count;
+        for (var i = 0; isSame && i < _wanted.Count; i++)
             isSame = _wanted[i] == _written[i];
         return isSame;
     }

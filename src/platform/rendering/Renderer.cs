@@ -3,11 +3,11 @@ namespace KelEngine.Platform.Rendering;
 /// <summary>Something that is drawn: by layer, then by order, then the later built in front.</summary>
 public abstract class Renderer : SortingMember
 {
-    private const int SerialBits = 24;
+    private const int SERIAL_BITS = 24;
 
     private static int _built;
 
-    private readonly int _serial = _built++ & ((1 << SerialBits) - 1);
+    private readonly int _serial = _built++ & ((1 << SERIAL_BITS) - 1);
 
     /// <summary>Raised after a frame in which <see cref="IsVisible"/> has changed.</summary>
     public event Action<bool>? VisibilityChanged;
@@ -41,7 +41,7 @@ public abstract class Renderer : SortingMember
 
     internal long Rank => SortingLayer.Rank(SortingOrder);
 
-    internal long SortKey => Rank << SerialBits | (long)_serial;
+    internal long SortKey => Rank << SERIAL_BITS | (long)_serial;
 
     protected override void OnDisable()
     {

@@ -40,18 +40,18 @@ internal sealed class SortingScope(SortingGroup? group = null)
         if (!_isSorted)
             Sort();
 
-        bool isAnyVisible = false;
-        for (int i = 0; i < _count; i++)
+        var isAnyVisible = false;
+        for (var i = 0; i < _count; i++)
             isAnyVisible |= _renderers[i].Render(list, worldToScreen);
         return isAnyVisible;
     }
 
     private void Sort()
     {
-        for (int i = 0; i < _count; i++)
+        for (var i = 0; i < _count; i++)
             _keys[i] = _renderers[i].SortKey;
         _keys.AsSpan(0, _count).Sort(_renderers.AsSpan(0, _count));
-        for (int i = 0; i < _count; i++)
+        for (var i = 0; i < _count; i++)
             _renderers[i].IndexInScope = i;
         _isSorted = true;
     }

@@ -4,12 +4,12 @@ namespace KelEngine.Platform.Rendering;
 public sealed class SpriteAtlas
 {
     /// <summary>The last mipmap of a page, a sixteenth of its size.</summary>
-    public const int SmallestLevel = 4;
+    public const int SMALLEST_LEVEL = 4;
 
     /// <summary>Added to the level that a sprite is sampled from; leaning to the larger one keeps outlines crisp.</summary>
-    public const float LevelBias = -0.5f;
+    public const float LEVEL_BIAS = -0.5f;
 
-    private const string WhiteSvg = """
+    private const string WHITE_SVG = """
         <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="-0.5 -0.5 1 1">
           <rect x="-1" y="-1" width="2" height="2" fill="#fff"/>
         </svg>
@@ -22,7 +22,7 @@ public sealed class SpriteAtlas
 
     public SpriteAtlas(IEnumerable<Artwork> art)
     {
-        var white = new Artwork("white", WhiteSvg);
+        var white = new Artwork("white", WHITE_SVG);
         var pages = AtlasPage.Pack(art.Append(white));
         Pages = [.. pages.Select(AddSprites)];
         White = _sprites[white.Name];
@@ -38,7 +38,7 @@ public sealed class SpriteAtlas
     /// <summary>Reads every SVG file below a folder; "ui/panel.svg" becomes the sprite "ui/panel".</summary>
     public static SpriteAtlas Load(string folder)
     {
-        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
         return new SpriteAtlas(files.Select(file => new Artwork(NameOf(file), File.ReadAllText(file))));
 
         string NameOf(string file) => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');

@@ -20,7 +20,7 @@ public sealed class SpriteRenderer : Renderer
         if (MaskInteraction == MaskInteraction.None)
             return Fill(list, sprite, toScreen);
 
-        bool isVisible = list.Shows(sprite.Corners.Transform(toScreen))
+        var isVisible = list.Shows(sprite.Corners.Transform(toScreen))
             && Engine.Rendering.Masks.Apply(this, list, worldToScreen)
             && Fill(list, sprite, toScreen);
         list.Mask = default;
@@ -41,10 +41,10 @@ public sealed class SpriteRenderer : Renderer
         var view = Quad.Of(Vector2.Zero, list.Size).Transform(screenToTile);
         var first = Vector2.Truncate(Vector2.Max(view.Min, Vector2.Zero));
         var end = Vector2.Min(view.Max, tiles);
-        bool isVisible = false;
-        for (float y = first.Y; y < end.Y; y++)
+        var isVisible = false;
+        for (var y = first.Y; y < end.Y; y++)
         {
-            for (float x = first.X; x < end.X; x++)
+            for (var x = first.X; x < end.X; x++)
             {
                 var from = new Vector2(x, y);
                 var to = Vector2.Min(from + Vector2.One, tiles);

@@ -6,7 +6,7 @@ namespace KelEngine.Platform.Rendering;
 public sealed class Texture
 {
     /// <summary>The longest side that every graphics card takes.</summary>
-    public const int MaxSize = 4096;
+    public const int MAX_SIZE = 4096;
 
     private readonly Func<SKBitmap[]>? _paint;
     private readonly Lock _gate = new();
@@ -50,7 +50,7 @@ public sealed class Texture
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The data is not a picture");
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (width > MaxSize || height > MaxSize)
+        if (width > MAX_SIZE || height > MAX_SIZE)
             throw new InvalidDataException($"The picture is too large: {width}x{height}");
 
         var texture = new Texture(width, height);

@@ -108,7 +108,7 @@ public abstract class Component
             Run(Phase.Create);
         }
 
-        bool shouldRun = _enabled && Object.ActiveInHierarchy;
+        var shouldRun = _enabled && Object.ActiveInHierarchy;
         if (shouldRun != IsRunning)
         {
             IsRunning = shouldRun;

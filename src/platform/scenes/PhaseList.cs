@@ -47,8 +47,8 @@ internal sealed class PhaseList(Phase phase)
 
     private void Visit(List<Component> components)
     {
-        int kept = 0;
-        for (int i = 0; i < components.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (!component.IsRunning || phase == Phase.FirstFrame)
@@ -81,11 +81,11 @@ internal sealed class PhaseList(Phase phase)
     /// <summary>Merges two sorted lists in place, from the back.</summary>
     private void MergeArrived()
     {
-        int member = _members.Count - 1;
+        var member = _members.Count - 1;
         _members.AddRange(_arrived);
         for (int arrived = _arrived.Count - 1, free = _members.Count - 1; arrived >= 0; free--)
         {
-            bool isMemberLater = member >= 0 && _members[member].CreationOrder > _arrived[arrived].CreationOrder;
+            var isMemberLater = member >= 0 && _members[member].CreationOrder > _arrived[arrived].CreationOrder;
             _members[free] = isMemberLater ? _members[member--] : _arrived[arrived--];
         }
 

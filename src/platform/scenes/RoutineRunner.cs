@@ -28,7 +28,7 @@ public sealed class RoutineRunner
 
     internal void StopAll(Component owner)
     {
-        for (int i = 0; i < _routines.Count; i++)
+        for (var i = 0; i < _routines.Count; i++)
         {
             if (_routines[i].Owner == owner)
                 _routines[i].Stop();

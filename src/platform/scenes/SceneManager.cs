@@ -42,7 +42,7 @@ public sealed class SceneManager
             target.DestroyNow();
 
         // A load that a new scene asks for waits for the end of the next frame.
-        for (int count = _loads.Count; count > 0; count--)
+        for (var count = _loads.Count; count > 0; count--)
             CarryOut(_loads.Dequeue());
     }
 

@@ -94,7 +94,7 @@ public sealed partial class SceneObject
 
     internal bool MarkActivity()
     {
-        bool isActive = ActiveSelf && Exists && (Transform.Parent?.Object.ActiveInHierarchy ?? Scene is { IsLoaded: true });
+        var isActive = ActiveSelf && Exists && (Transform.Parent?.Object.ActiveInHierarchy ?? Scene is { IsLoaded: true });
         if (ActiveInHierarchy == isActive)
             return false;
 
@@ -107,10 +107,10 @@ public sealed partial class SceneObject
     // Callbacks may add components and children, so these loops count anew at every turn.
     internal void RefreshComponents()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _components.Count; i++)
             _components[i].Refresh();
 
-        for (int i = 0; i < Transform.Children.Length; i++)
+        for (var i = 0; i < Transform.Children.Length; i++)
         {
             var child = Transform.Children[i].Object;
             if (child.ActiveSelf)
@@ -127,13 +127,13 @@ public sealed partial class SceneObject
         if (!ActiveInHierarchy)
             return;
 
-        for (int i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _components.Count; i++)
         {
             if (_components[i].IsRunning)
                 _components[i].Run(Phase.ParentChanged);
         }
 
-        for (int i = 0; i < Transform.Children.Length; i++)
+        for (var i = 0; i < Transform.Children.Length; i++)
             Transform.Children[i].Object.ReportParentChange();
     }
 

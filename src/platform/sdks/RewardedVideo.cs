@@ -3,8 +3,8 @@ namespace KelEngine.Platform.Sdks;
 /// <summary>A "video" that is only a few seconds' wait, which the game's GUI draws. It calls back on the main thread.</summary>
 public sealed class RewardedVideo
 {
-    public const float LoadingSeconds = 0.5f;
-    public const float PlayingSeconds = 4;
+    public const float LOADING_SECONDS = 0.5f;
+    public const float PLAYING_SECONDS = 4;
 
     private float _loadingSecondsLeft;
 
@@ -23,7 +23,7 @@ public sealed class RewardedVideo
     public float SecondsLeft { get; private set; }
     public bool IsPlaying => SecondsLeft > 0;
 
-    public void Load(string adUnitId) => (AdUnitId, IsLoaded, _loadingSecondsLeft) = (adUnitId, false, LoadingSeconds);
+    public void Load(string adUnitId) => (AdUnitId, IsLoaded, _loadingSecondsLeft) = (adUnitId, false, LOADING_SECONDS);
 
     /// <summary>Uses up the loaded video, if there is one.</summary>
     public void Show()
@@ -31,7 +31,7 @@ public sealed class RewardedVideo
         if (!IsLoaded)
             return;
 
-        (IsLoaded, SecondsLeft) = (false, PlayingSeconds);
+        (IsLoaded, SecondsLeft) = (false, PLAYING_SECONDS);
         Started?.Invoke();
     }
 

@@ -3,7 +3,7 @@ namespace KelEngine.Platform.Sdks;
 /// <summary>The one question that the stand-ins have open. The game's GUI draws it and hands back the answer.</summary>
 public sealed class StandInDialogs
 {
-    public const int MaxNameLength = 32;
+    public const int MAX_NAME_LENGTH = 32;
 
     private Action<string?>? _onAnswer;
 

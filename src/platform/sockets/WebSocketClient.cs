@@ -9,8 +9,8 @@ namespace KelEngine.Platform.Sockets;
 /// </summary>
 public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtocols, SocketService service)
 {
-    public const int MaxMessageBytes = 1 << 20;
-    private const int InitialReadBytes = 4096;
+    public const int MAX_MESSAGE_BYTES = 1 << 20;
+    private const int INITIAL_READ_BYTES = 4096;
 
     private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource _abort = new(Timeout.InfiniteTimeSpan, service.Clock);
@@ -60,7 +60,7 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
     }
 
     /// <summary>Sends what is queued and then a close frame, or gives up a handshake that is still under way.</summary>
-    public void Close() => BeginClose(CloseCodes.Normal);
+    public void Close() => BeginClose(CloseCodes.NORMAL);
 
     private void BeginClose(ushort code)
     {
@@ -83,7 +83,7 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
 
     private async Task RunAsync()
     {
-        ushort code = CloseCodes.Abnormal;
+        var code = CloseCodes.ABNORMAL;
 
         // The runtime's shared handler would keep the connection of a handshake that was given up just as it connected.
         using (var invoker = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = !address.IsLoopback }))
@@ -164,13 +164,13 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
 
     private async Task ReceiveUntilClosedAsync(ClientWebSocket socket)
     {
-        var scratch = new byte[InitialReadBytes];
+        var scratch = new byte[INITIAL_READ_BYTES];
         var length = 0;
         var isDiscarding = false;
         while (true)
         {
             if (length == scratch.Length)
-                Array.Resize(ref scratch, Math.Min(length * 2, MaxMessageBytes + 1));
+                Array.Resize(ref scratch, Math.Min(length * 2, MAX_MESSAGE_BYTES + 1));
 
             var piece = await socket.ReceiveAsync(scratch.AsMemory(length), CancellationToken.None);
             if (piece.MessageType == WebSocketMessageType.Close)
@@ -179,10 +179,10 @@ public sealed class WebSocketClient(Uri address, IReadOnlyList<string> subProtoc
                 continue;
 
             length += piece.Count;
-            if (length > MaxMessageBytes)
+            if (length > MAX_MESSAGE_BYTES)
             {
-                Logged?.Invoke(SocketLogLevel.Fatal, $"Closing {address}", $"A message is over {MaxMessageBytes} bytes long");
-                BeginClose(CloseCodes.MessageTooBig);
+                Logged?.Invoke(SocketLogLevel.Fatal, $"Closing {address}", $"A message is over {MAX_MESSAGE_BYTES} bytes long");
+                BeginClose(CloseCodes.MESSAGE_TOO_BIG);
                 isDiscarding = true;
                 length = 0;
             }

@@ -11,7 +11,7 @@ internal static class AtomicFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         // Two windows may share a data folder, so each process drafts under its own name.
-        string draft = $"{path}.{Environment.ProcessId}.tmp";
+        var draft = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             using (var stream = new FileStream(draft, options))

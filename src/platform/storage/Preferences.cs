@@ -73,8 +73,8 @@ public sealed class Preferences(string path)
 
     private void SetAside(string fault)
     {
-        string target = path + ".damaged";
-        for (int number = 2; File.Exists(target); number++)
+        var target = path + ".damaged";
+        for (var number = 2; File.Exists(target); number++)
             target = $"{path}.damaged{number}";
 
         try

@@ -7,27 +7,27 @@ namespace KelEngine.Platform.Storage;
 /// <summary>Encrypts secrets at rest, with AES-GCM under a random key in a file that only the user can read.</summary>
 public sealed class ProtectedStorage(string keyPath)
 {
-    private const string Prefix = "protected:";
-    private const int KeySize = 32;
-    private const int NonceSize = 12;
-    private const int TagSize = 16;
+    private const string PREFIX = "protected:";
+    private const int KEY_SIZE = 32;
+    private const int NONCE_SIZE = 12;
+    private const int TAG_SIZE = 16;
 
     private byte[]? _key;
 
     private byte[] Key => _key ??= LoadOrCreateKey();
 
     /// <summary>Tells the output of <see cref="Protect"/>, readable or not, from a text stored in the clear.</summary>
-    public static bool IsProtected(string stored) => stored.StartsWith(Prefix, StringComparison.Ordinal);
+    public static bool IsProtected(string stored) => stored.StartsWith(PREFIX, StringComparison.Ordinal);
 
     public string Protect(string secret)
     {
-        byte[] plain = Encoding.UTF8.GetBytes(secret);
-        Span<byte> box = new byte[NonceSize + TagSize + plain.Length];
-        RandomNumberGenerator.Fill(box[..NonceSize]);
+        var plain = Encoding.UTF8.GetBytes(secret);
+        Span<byte> box = new byte[NONCE_SIZE + TAG_SIZE + plain.Length];
+        RandomNumberGenerator.Fill(box[..NONCE_SIZE]);
 
-        using var cipher = new AesGcm(Key, TagSize);
-        cipher.Encrypt(box[..NonceSize], plain, box[(NonceSize + TagSize)..], box.Slice(NonceSize, TagSize));
-        return Prefix + Convert.ToBase64String(box);
+        using var cipher = new AesGcm(Key, TAG_SIZE);
+        cipher.Encrypt(box[..NONCE_SIZE], plain, box[(NONCE_SIZE + TAG_SIZE)..], box.Slice(NONCE_SIZE, TAG_SIZE));
+        return PREFIX + Convert.ToBase64String(box);
     }
 
     /// <summary>False for a text that is damaged or was protected under another key.</summary>
@@ -35,17 +35,17 @@ public sealed class ProtectedStorage(string keyPath)
     {
         secret = null;
         Span<byte> box = new byte[stored.Length];
-        if (!IsProtected(stored) || !Convert.TryFromBase64Chars(stored.AsSpan(Prefix.Length), box, out int length)
-            || length < NonceSize + TagSize)
+        if (!IsProtected(stored) || !Convert.TryFromBase64Chars(stored.AsSpan(PREFIX.Length), box, out var length)
+            || length < NONCE_SIZE + TAG_SIZE)
         {
             return false;
         }
 
         try
         {
-            byte[] plain = new byte[length - NonceSize - TagSize];
-            using var cipher = new AesGcm(Key, TagSize);
-            cipher.Decrypt(box[..NonceSize], box[(NonceSize + TagSize)..length], box.Slice(NonceSize, TagSize), plain);
+            var plain = new byte[length - NONCE_SIZE - TAG_SIZE];
+            using var cipher = new AesGcm(Key, TAG_SIZE);
+            cipher.Decrypt(box[..NONCE_SIZE], box[(NONCE_SIZE + TAG_SIZE)..length], box.Slice(NONCE_SIZE, TAG_SIZE), plain);
             secret = Encoding.UTF8.GetString(plain);
             return true;
         }
@@ -57,11 +57,11 @@ public sealed class ProtectedStorage(string keyPath)
 
     private byte[] LoadOrCreateKey()
     {
-        byte[] fresh = RandomNumberGenerator.GetBytes(KeySize);
+        var fresh = RandomNumberGenerator.GetBytes(KEY_SIZE);
         try
         {
-            bool exists = File.Exists(keyPath);
-            if (exists && File.ReadAllBytes(keyPath) is { Length: KeySize } stored)
+            var exists = File.Exists(keyPath);
+            if (exists && File.ReadAllBytes(keyPath) is { Length: KEY_SIZE } stored)
                 return stored;
 
             AtomicFile.Write(keyPath, fresh, replace: exists);

@@ -5,9 +5,9 @@ namespace KelEngine.Platform.Text;
 /// <summary>One weight of the built-in typeface. Its measures are in ems, so they hold at every size.</summary>
 public sealed class Font
 {
-    public const float CapHeight = 0.711f;
+    public const float CAP_HEIGHT = 0.711f;
 
-    private const float MeasuringSize = 256;
+    private const float MEASURING_SIZE = 256;
 
     private readonly SKFont _measuringFont;
     private readonly Dictionary<int, (ushort Id, float Advance)> _glyphs = [];
@@ -16,7 +16,7 @@ public sealed class Font
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream($"fonts/{weight}.ttf")!;
         using var data = SKData.Create(file);
-        _measuringFont = new SKFont(SKTypeface.FromData(data), MeasuringSize)
+        _measuringFont = new SKFont(SKTypeface.FromData(data), MEASURING_SIZE)
         {
             Hinting = SKFontHinting.None,
             LinearMetrics = true,
@@ -37,14 +37,14 @@ public sealed class Font
             return glyph;
 
         var id = _measuringFont.GetGlyph(codePoint);
-        return _glyphs[codePoint] = (id, _measuringFont.MeasureText([id]) / MeasuringSize);
+        return _glyphs[codePoint] = (id, _measuringFont.MeasureText([id]) / MEASURING_SIZE);
     }
 
     /// <summary>The glyph's contour with its origin on the baseline and y down.</summary>
     internal SKPath ShapeOf(ushort glyph, float pixelsPerEm)
     {
         var shape = _measuringFont.GetGlyphPath(glyph) ?? new SKPath();
-        shape.Transform(SKMatrix.CreateScale(pixelsPerEm / MeasuringSize, pixelsPerEm / MeasuringSize));
+        shape.Transform(SKMatrix.CreateScale(pixelsPerEm / MEASURING_SIZE, pixelsPerEm / MEASURING_SIZE));
         return shape;
     }
 }

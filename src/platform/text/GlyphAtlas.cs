@@ -8,14 +8,14 @@ namespace KelEngine.Platform.Text;
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    private const int PageSize = 1024;
-    private const int LeastPageBudget = 6;
-    private const int Margin = 1;
-    private const int LargestSize = 256;
+    private const int PAGE_SIZE = 1024;
+    private const int LEAST_PAGE_BUDGET = 6;
+    private const int MARGIN = 1;
+    private const int LARGEST_SIZE = 256;
 
     private readonly Dictionary<Key, GlyphImage> _images = [];
     private readonly List<Texture> _pages = [];
-    private int _pageBudget = LeastPageBudget;
+    private int _pageBudget = LEAST_PAGE_BUDGET;
     private bool _isFresh;
     private int _page;
     private int _shelfLeft;
@@ -29,7 +29,7 @@ internal sealed class GlyphAtlas
     public static int RasterSize(float pixelsPerEm)
     {
         var step = pixelsPerEm switch { <= 32 => 1, <= 64 => 4, <= 128 => 8, _ => 32 };
-        return Math.Clamp((int)MathF.Ceiling(pixelsPerEm / step - 0.25f) * step, 4, LargestSize);
+        return Math.Clamp((int)MathF.Ceiling(pixelsPerEm / step - 0.25f) * step, 4, LARGEST_SIZE);
     }
 
     /// <param name="outline">How far the shape is grown all round, in ems.</param>
@@ -46,7 +46,7 @@ internal sealed class GlyphAtlas
     {
         // What one frame has drawn since a fresh start is all in use, and must not bring on the next.
         if (_isFresh)
-            _pageBudget = Math.Max(LeastPageBudget, 2 * _page);
+            _pageBudget = Math.Max(LEAST_PAGE_BUDGET, 2 * _page);
 
         _isFresh = _page >= _pageBudget;
         if (!_isFresh)
@@ -55,7 +55,7 @@ internal sealed class GlyphAtlas
         foreach (var page in _pages)
         {
             page.Bitmap.Erase(SKColors.Transparent);
-            page.MarkDirty(0, PageSize);
+            page.MarkDirty(0, PAGE_SIZE);
         }
 
         _images.Clear();
@@ -70,7 +70,7 @@ internal sealed class GlyphAtlas
             return default;
 
         var growth = key.Outline * key.Size;
-        var bounds = SKRectI.Ceiling(SKRect.Inflate(shape.Bounds, growth + Margin, growth + Margin), outwards: true);
+        var bounds = SKRectI.Ceiling(SKRect.Inflate(shape.Bounds, growth + MARGIN, growth + MARGIN), outwards: true);
         var (page, left, top) = Reserve(bounds.Width, bounds.Height);
 
         using var canvas = new SKCanvas(page.Bitmap);
@@ -88,17 +88,17 @@ internal sealed class GlyphAtlas
             page,
             new Vector2(bounds.Left, -bounds.Bottom) / key.Size,
             new Vector2(bounds.Right, -bounds.Top) / key.Size,
-            Quad.Of(new Vector2(left, top + bounds.Height) / PageSize, new Vector2(left + bounds.Width, top) / PageSize));
+            Quad.Of(new Vector2(left, top + bounds.Height) / PAGE_SIZE, new Vector2(left + bounds.Width, top) / PAGE_SIZE));
     }
 
     private (Texture Page, int Left, int Top) Reserve(int width, int height)
     {
-        if (_shelfLeft + width > PageSize)
+        if (_shelfLeft + width > PAGE_SIZE)
             (_shelfLeft, _shelfTop, _shelfHeight) = (0, _shelfTop + _shelfHeight, 0);
-        if (_shelfTop + height > PageSize)
+        if (_shelfTop + height > PAGE_SIZE)
             (_page, _shelfLeft, _shelfTop, _shelfHeight) = (_page + 1, 0, 0, 0);
         if (_page == _pages.Count)
-            _pages.Add(new Texture(PageSize, PageSize));
+            _pages.Add(new Texture(PAGE_SIZE, PAGE_SIZE));
 
         _shelfLeft += width;
         _shelfHeight = Math.Max(_shelfHeight, height);

@@ -9,8 +9,8 @@ namespace KelEngine.Platform.Text;
 /// </summary>
 internal static class GlyphReader
 {
-    private const string ColorTag = "<color=#";
-    private const int ColorDigits = 6;
+    private const string COLOR_TAG = "<color=#";
+    private const int COLOR_DIGITS = 6;
 
     public static void Read(string text, in TextStyle style, List<Glyph> glyphs)
     {
@@ -43,7 +43,12 @@ internal static class GlyphReader
         var (id, advance) = codePoint == '\n' ? default : font.GlyphOf(codePoint);
         return new Glyph
         {
-            font = font, id = id, advance = advance, codePoint = codePoint, sourceIndex = sourceIndex, color = color,
+            font = font,
+            id = id,
+            advance = advance,
+            codePoint = codePoint,
+            sourceIndex = sourceIndex,
+            color = color,
         };
     }
 
@@ -69,9 +74,9 @@ internal static class GlyphReader
     }
 
     private static Color? ReadColor(ReadOnlySpan<char> tag) =>
-        tag.Length == ColorTag.Length + ColorDigits + 1
-        && tag.StartsWith(ColorTag)
-        && int.TryParse(tag[ColorTag.Length..^1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
+        tag.Length == COLOR_TAG.Length + COLOR_DIGITS + 1
+        && tag.StartsWith(COLOR_TAG)
+        && int.TryParse(tag[COLOR_TAG.Length..^1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
             ? Color.Hex(rgb)
             : null;
 }

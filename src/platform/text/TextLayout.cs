@@ -8,13 +8,13 @@ namespace KelEngine.Platform.Text;
 public sealed class TextLayout
 {
     /// <summary>In ems.</summary>
-    public const float LineHeight = 1.2f;
+    public const float LINE_HEIGHT = 1.2f;
 
-    private const float SmallestShrink = 0.5f;
-    private const float NarrowestLetters = 0.7f;
-    private const float ShrinkStep = 0.96f;
-    private const float Slack = 0.001f;
-    private const char Ellipsis = '…';
+    private const float SMALLEST_SHRINK = 0.5f;
+    private const float NARROWEST_LETTERS = 0.7f;
+    private const float SHRINK_STEP = 0.96f;
+    private const float SLACK = 0.001f;
+    private const char ELLIPSIS = '…';
 
     private readonly List<Glyph> _source = [];
     private readonly List<Glyph> _placed = [];
@@ -49,9 +49,9 @@ public sealed class TextLayout
         FontSize = style.Size;
         Narrow(style is { Overflow: TextOverflow.Shrink, Wraps: false } ? box.X : float.PositiveInfinity);
         var fits = Fits(style, box);
-        while (!fits && style.Overflow == TextOverflow.Shrink && FontSize * ShrinkStep >= style.Size * SmallestShrink)
+        while (!fits && style.Overflow == TextOverflow.Shrink && FontSize * SHRINK_STEP >= style.Size * SMALLEST_SHRINK)
         {
-            FontSize *= ShrinkStep;
+            FontSize *= SHRINK_STEP;
             fits = Fits(style, box);
         }
 
@@ -76,7 +76,7 @@ public sealed class TextLayout
     /// </summary>
     public int? IndexAt(Vector2 point)
     {
-        point.Y -= Font.CapHeight / 2 * FontSize;
+        point.Y -= Font.CAP_HEIGHT / 2 * FontSize;
         int? nearest = null;
         var least = Distance(End);
         foreach (ref readonly var glyph in Glyphs)
@@ -94,8 +94,8 @@ public sealed class TextLayout
     private void Narrow(float width)
     {
         var (room, needed) = (width / FontSize, BreakLines(float.PositiveInfinity).X);
-        var share = needed > room + Slack ? room / needed : 1;
-        Narrowing = MathF.Max(MathF.Sqrt(share), NarrowestLetters);
+        var share = needed > room + SLACK ? room / needed : 1;
+        Narrowing = MathF.Max(MathF.Sqrt(share), NARROWEST_LETTERS);
         foreach (ref var glyph in CollectionsMarshal.AsSpan(_source))
             glyph.advance *= Narrowing;
     }
@@ -103,10 +103,10 @@ public sealed class TextLayout
     private bool Fits(in TextStyle style, Vector2 box)
     {
         var extent = BreakLines(style.Wraps ? box.X / FontSize : float.PositiveInfinity);
-        return extent.X <= box.X / FontSize + Slack && _lines.Count <= LinesThatFit(box);
+        return extent.X <= box.X / FontSize + SLACK && _lines.Count <= LinesThatFit(box);
     }
 
-    private int LinesThatFit(Vector2 box) => Math.Max(1, (int)(box.Y / FontSize / LineHeight + Slack));
+    private int LinesThatFit(Vector2 box) => Math.Max(1, (int)(box.Y / FontSize / LINE_HEIGHT + SLACK));
 
     /// <summary>Breaks after spaces, and inside a word that is longer than a line. All measures are in ems.</summary>
     private Vector2 BreakLines(float maxWidth)
@@ -119,7 +119,7 @@ public sealed class TextLayout
             widest = MathF.Max(widest, _lines[^1].Width);
         }
 
-        return new Vector2(widest, _lines.Count * LineHeight);
+        return new Vector2(widest, _lines.Count * LINE_HEIGHT);
     }
 
     private Line ReadLine(int start, float maxWidth, out bool isLast)
@@ -136,7 +136,7 @@ public sealed class TextLayout
             pen += glyph.advance;
             if (glyph.IsBlank)
                 atLastSpace = new Line(start, i + 1, inked);
-            else if (pen > maxWidth + Slack && i > start)
+            else if (pen > maxWidth + SLACK && i > start)
                 return atLastSpace ?? new Line(start, i, inked);
             else
                 inked = pen;
@@ -150,7 +150,7 @@ public sealed class TextLayout
     {
         _placed.Clear();
         var shown = IsCut ? Math.Min(_lines.Count, LinesThatFit(box)) : _lines.Count;
-        var height = shown * LineHeight * FontSize;
+        var height = shown * LINE_HEIGHT * FontSize;
         var top = (box.Y - height) * style.Alignment.Y + height;
         var widest = 0f;
         for (var row = 0; row < shown; row++)
@@ -159,12 +159,12 @@ public sealed class TextLayout
             var first = _placed.Count;
             _placed.AddRange(CollectionsMarshal.AsSpan(_source)[line.Start..line.End]);
 
-            var isCutHere = IsCut && (line.Width > box.X / FontSize + Slack || (row == shown - 1 && shown < _lines.Count));
+            var isCutHere = IsCut && (line.Width > box.X / FontSize + SLACK || (row == shown - 1 && shown < _lines.Count));
             var width = (isCutHere ? EndInEllipsis(first, style.Font, box.X / FontSize) : line.Width) * FontSize;
             widest = MathF.Max(widest, width);
 
             // Capitals, not the whole line, sit in the middle: that is what looks centred on a button.
-            var baseline = top - ((row + 0.5f) * LineHeight + Font.CapHeight / 2) * FontSize;
+            var baseline = top - ((row + 0.5f) * LINE_HEIGHT + Font.CAP_HEIGHT / 2) * FontSize;
             var pen = new Vector2((box.X - width) * style.Alignment.X, baseline);
             foreach (ref var glyph in CollectionsMarshal.AsSpan(_placed)[first..])
             {
@@ -181,7 +181,7 @@ public sealed class TextLayout
     /// <returns>The width of the shortened line.</returns>
     private float EndInEllipsis(int first, Font font, float maxWidth)
     {
-        var ellipsis = GlyphReader.Make(font, Ellipsis, sourceIndex: 0, color: null);
+        var ellipsis = GlyphReader.Make(font, ELLIPSIS, sourceIndex: 0, color: null);
         var width = ellipsis.advance *= Narrowing;
         foreach (var glyph in Glyphs[first..])
             width += glyph.advance;

@@ -3,12 +3,12 @@ namespace KelEngine.Platform.Web;
 /// <summary>Sends HTTP requests off the main thread. Every request ends in a response, whatever goes wrong.</summary>
 public sealed class WebClient(TimeProvider clock) : IDisposable
 {
-    private const int MaxReplyBytes = 8 * 1024 * 1024;
+    private const int MAX_REPLY_BYTES = 8 * 1024 * 1024;
 
     private readonly Lazy<HttpClient> _http = new(() => new HttpClient(new SocketsHttpHandler { UseCookies = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = MaxReplyBytes,
+        MaxResponseContentBufferSize = MAX_REPLY_BYTES,
     });
 
     private int _pendingCount;
@@ -37,8 +37,8 @@ public sealed class WebClient(TimeProvider clock) : IDisposable
                 AddHeader(message, name, value);
 
             using var reply = await _http.Value.SendAsync(message, abort.Token);
-            int status = (int)reply.StatusCode;
-            string? error = reply.IsSuccessStatusCode ? null : $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}";
+            var status = (int)reply.StatusCode;
+            var error = reply.IsSuccessStatusCode ? null : $"HTTP/{reply.Version} {status} {reply.ReasonPhrase}";
             return new WebResponse(status, await reply.Content.ReadAsByteArrayAsync(abort.Token), error);
         }
         catch (Exception error)

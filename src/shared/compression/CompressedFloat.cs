@@ -13,14 +13,14 @@ public struct CompressedFloat
 
     public readonly void Compress(byte[] target, ref int offsetBytes)
     {
-        int offsetBits = offsetBytes * 8;
+        var offsetBits = offsetBytes * 8;
         Settings.Write(Value, target, ref offsetBits);
         offsetBytes += GetCompressedSize();
     }
 
     public void Decompress(byte[] source, ref int offsetBytes)
     {
-        int offsetBits = offsetBytes * 8;
+        var offsetBits = offsetBytes * 8;
         Value = Settings.Read(source, ref offsetBits);
         offsetBytes += GetCompressedSize();
     }

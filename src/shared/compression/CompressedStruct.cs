@@ -104,7 +104,7 @@ public static class CompressedStruct
 
     public static void InjectByte(ref short target, int index, byte value)
     {
-        int shift = Shift(index, lastIndex: 1);
+        var shift = Shift(index, lastIndex: 1);
         target = (short)((target & ~(0xFF << shift)) | (value << shift));
     }
 

@@ -29,7 +29,7 @@ public struct CompressedVector2
 
     public readonly void Compress(byte[] target, ref int offsetBytes)
     {
-        int offsetBits = offsetBytes * 8;
+        var offsetBits = offsetBytes * 8;
         if (Settings.isUnit)
         {
             WriteUnit(target, ref offsetBits);
@@ -45,7 +45,7 @@ public struct CompressedVector2
 
     public void Decompress(byte[] source, ref int offsetBytes)
     {
-        int offsetBits = offsetBytes * 8;
+        var offsetBits = offsetBytes * 8;
         Value = Settings.isUnit
             ? ReadUnit(source, ref offsetBits)
             : new Vector2(Settings.X.Read(source, ref offsetBits), Settings.Y.Read(source, ref offsetBits));
@@ -70,8 +70,8 @@ public struct CompressedVector2
     {
         var component = (Vector2Component)ProtocolHelper.ReadBits(1, source, ref offsetBits);
         var sign = (Vector2Sign)ProtocolHelper.ReadBits(1, source, ref offsetBits);
-        float stored = (component == Vector2Component.x ? Settings.Y : Settings.X).Read(source, ref offsetBits);
-        float derived = (sign == Vector2Sign.minus ? -1 : 1) * MathF.Sqrt(1 - Math.Clamp(stored * stored, 0, 1));
+        var stored = (component == Vector2Component.x ? Settings.Y : Settings.X).Read(source, ref offsetBits);
+        var derived = (sign == Vector2Sign.minus ? -1 : 1) * MathF.Sqrt(1 - Math.Clamp(stored * stored, 0, 1));
         return component == Vector2Component.x ? new Vector2(derived, stored) : new Vector2(stored, derived);
     }
 

@@ -17,7 +17,7 @@ public static class CompressionHelper
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float DequantizeFloat(int bits, uint quantizedValue, float min, float max)
     {
-        double fraction = quantizedValue / LargestValue(bits);
+        var fraction = quantizedValue / LargestValue(bits);
         return (float)((fraction < 1 ? fraction : 1) * (max - min) + min);
     }
 

@@ -9,7 +9,7 @@ public static class ConfigFiles
     /// <exception cref="InvalidDataException">A file is missing or broken; the message names it and the fault.</exception>
     public static T Read<T>(string folder, Func<Func<string, string>, T> parse)
     {
-        string file = folder;
+        var file = folder;
         try
         {
             return parse(name => File.ReadAllText(file = Path.Join(folder, Path.ChangeExtension(name, "json"))));

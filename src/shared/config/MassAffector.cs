@@ -7,7 +7,7 @@ public static class MassAffector
         int mass, int step, int minMass, int maxMass, Vector2 minScale, Vector2 maxScale,
         float minCameraSize, float maxCameraSize, out Vector2 scale, out float cameraSize)
     {
-        AffectParamsInternal(mass, step, minMass, maxMass, minScale, maxScale, out scale, out float t);
+        AffectParamsInternal(mass, step, minMass, maxMass, minScale, maxScale, out scale, out var t);
         cameraSize = minCameraSize + (maxCameraSize - minCameraSize) * t;
     }
 
@@ -15,7 +15,7 @@ public static class MassAffector
     public static void AffectParamsInternal(
         int mass, int step, int minMass, int maxMass, Vector2 minScale, Vector2 maxScale, out Vector2 scale, out float t)
     {
-        float stepped = MathF.Max(step * MathF.Floor((float)mass / step), minMass);
+        var stepped = MathF.Max(step * MathF.Floor((float)mass / step), minMass);
         t = Math.Clamp(MathF.Pow(stepped / maxMass, 0.25f), 0, 1);
         scale = maxScale * t;
     }

@@ -29,7 +29,7 @@ public static class ByteSerializer
 
     public static void WriteString(string value, byte[] data, ref int index)
     {
-        int length = Encoding.UTF8.GetByteCount(value);
+        var length = Encoding.UTF8.GetByteCount(value);
         if (length > short.MaxValue)
             throw new ArgumentException($"A string holds at most {short.MaxValue} bytes of UTF-8, not {length}", nameof(value));
 
@@ -74,7 +74,7 @@ public static class ByteSerializer
 
     public static string ReadString(byte[] data, ref int index)
     {
-        short length = ReadInt16(data, ref index);
+        var length = ReadInt16(data, ref index);
         if (length < 0)
             throw new InvalidDataException("A string has a negative length");
 

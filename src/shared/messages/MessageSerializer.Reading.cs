@@ -15,9 +15,9 @@ public sealed partial class MessageSerializer
             return [DeserializeMessage(data, 0, data.Length)];
 
         var messages = new List<DeserializationData>(CountMessages(data));
-        for (int index = 1; index < data.Length;)
+        for (var index = 1; index < data.Length;)
         {
-            int length = ReadMessageLength(data, ref index);
+            var length = ReadMessageLength(data, ref index);
             messages.Add(DeserializeMessage(data, index, index + length));
             index += length;
         }
@@ -27,10 +27,10 @@ public sealed partial class MessageSerializer
 
     private static int CountMessages(byte[] data)
     {
-        int count = 0;
-        for (int index = 1; index < data.Length; count++)
+        var count = 0;
+        for (var index = 1; index < data.Length; count++)
         {
-            int length = ReadMessageLength(data, ref index);
+            var length = ReadMessageLength(data, ref index);
             index += length;
         }
 
@@ -48,7 +48,7 @@ public sealed partial class MessageSerializer
     private DeserializationData DeserializeMessage(byte[] data, int index, int end)
     {
         var messageType = (MessageType)ReadByte(data, ref index);
-        byte operationCode = ReadByte(data, ref index);
+        var operationCode = ReadByte(data, ref index);
         CheckMessageType(messageType);
 
         var parameters = new Dictionary<byte, object?>();
@@ -85,7 +85,7 @@ public sealed partial class MessageSerializer
 
         if (typeCode == TypeCode.customType)
         {
-            byte customCode = ReadByte(data, ref index);
+            var customCode = ReadByte(data, ref index);
             return new(typeCode, TypeRegister.GetCustomType(customCode)) { CustomCode = customCode };
         }
 
@@ -113,15 +113,15 @@ public sealed partial class MessageSerializer
         if (descriptor.Code == TypeCode.arrayType)
         {
             var array = Array.CreateInstanceFromArrayType(descriptor.Type, count);
-            for (int i = 0; i < count; i++)
+            for (var i = 0; i < count; i++)
                 array.SetValue(DeserializeValue(element, data, ref index), i);
             return array;
         }
 
-        object collection = Activator.CreateInstance(descriptor.Type)!;
-        for (int i = 0; i < count; i++)
+        var collection = Activator.CreateInstance(descriptor.Type)!;
+        for (var i = 0; i < count; i++)
         {
-            object item = DeserializeValue(element, data, ref index);
+            var item = DeserializeValue(element, data, ref index);
             if (descriptor.Value is { } value)
                 ((IDictionary)collection).Add(item, DeserializeValue(value, data, ref index));
             else

@@ -23,15 +23,15 @@ public sealed partial class MessageSerializer
         if (messages is [var only])
             return only;
 
-        byte[] frame = new byte[1 + messages.Sum(message => sizeof(ushort) + message.Length)];
-        int index = 0;
+        var frame = new byte[1 + messages.Sum(message => sizeof(ushort) + message.Length)];
+        var index = 0;
         WriteByte((byte)MessageType.aggregatedType, frame, ref index);
-        foreach (byte[] message in messages)
+        foreach (var message in messages)
         {
             if (message.Length > ushort.MaxValue)
                 throw new ArgumentException($"A message among others holds at most {ushort.MaxValue} bytes", nameof(messages));
 
-            int start = 0;
+            var start = 0;
             WriteInt16((short)message.Length, frame, ref index);
             CopyBytes(message, frame, ref start, ref index);
         }
@@ -41,11 +41,11 @@ public sealed partial class MessageSerializer
 
     public byte[] SerializeMessage(SerializationRequestData request)
     {
-        byte[] buffer = BufferPool.GetFreeBuffer();
+        var buffer = BufferPool.GetFreeBuffer();
         try
         {
             CheckMessageType(request.messageType);
-            int index = 0;
+            var index = 0;
             WriteByte((byte)request.messageType, buffer, ref index);
             WriteByte(request.opRequest.OperationCode, buffer, ref index);
             foreach (var (key, content) in request.opRequest.Parameters)
@@ -96,7 +96,7 @@ public sealed partial class MessageSerializer
         }
         else
         {
-            TypeRegister.GetTypeCode(type, out var typeCode, out byte customTypeCode);
+            TypeRegister.GetTypeCode(type, out var typeCode, out var customTypeCode);
             WriteByte((byte)typeCode, data, ref index);
             if (typeCode == TypeCode.customType)
                 WriteByte(customTypeCode, data, ref index);
@@ -134,7 +134,7 @@ public sealed partial class MessageSerializer
     private void SerializeList(IList list, byte[] data, ref int index)
     {
         WriteCount(list.Count, data, ref index);
-        foreach (object? element in list)
+        foreach (var element in list)
             SerializeValue(element, data, ref index);
     }
 

@@ -11,7 +11,7 @@ public sealed class GeneralPool<T>(Func<T> elementCreationDelegate, int startAmo
     public void CreateImmediately()
     {
         _poolList = new List<T>(startAmount);
-        for (int i = 0; i < startAmount; i++)
+        for (var i = 0; i < startAmount; i++)
             CreateNewElement();
     }
 
@@ -33,7 +33,7 @@ public sealed class GeneralPool<T>(Func<T> elementCreationDelegate, int startAmo
 
     private void CreateAdditionalElements()
     {
-        for (int i = 0; i < overflowAmount; i++)
+        for (var i = 0; i < overflowAmount; i++)
             CreateNewElement();
     }
 

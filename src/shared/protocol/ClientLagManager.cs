@@ -20,15 +20,15 @@ public sealed class ClientLagManager(int maxAccumulatedLag, float maxLagProcessS
     // A critically damped spring, in seconds; the polynomial stands in for e^-x.
     private float DampTowardsZero(float current, float step)
     {
-        float smoothTime = MathF.Max(0.0001f, lagSmoothTime / 1000f);
-        float omega = 2 / smoothTime;
-        float x = omega * step;
-        float decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        var smoothTime = MathF.Max(0.0001f, lagSmoothTime / 1000f);
+        var omega = 2 / smoothTime;
+        var x = omega * step;
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
 
-        float change = MathF.Min(current, maxLagProcessSpeed * smoothTime);
-        float pull = (_currLagProcessSpeed + omega * change) * step;
+        var change = MathF.Min(current, maxLagProcessSpeed * smoothTime);
+        var pull = (_currLagProcessSpeed + omega * change) * step;
         _currLagProcessSpeed = (_currLagProcessSpeed - omega * pull) * decay;
-        float next = current - change + (change + pull) * decay;
+        var next = current - change + (change + pull) * decay;
         if (next > 0)
             return next;
 

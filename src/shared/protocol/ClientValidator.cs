@@ -7,7 +7,7 @@ namespace Wildkin.Common.Protocol;
 public static class ClientValidator
 {
     public static bool IsParameterDataValid([NotNullWhen(true)] Dictionary<byte, object?>? data, byte key) =>
-        data is not null && data.TryGetValue(key, out object? value) && value is not null;
+        data is not null && data.TryGetValue(key, out var value) && value is not null;
 
     public static bool IsNewStateEventDataValid([NotNullWhen(true)] Dictionary<byte, object?>? data) =>
         IsParameterDataValid(data, OBJECT_ID) && IsParameterDataValid(data, TIMESTAMP);

@@ -104,7 +104,7 @@ public struct NetworkTransformData
     {
         animSets.Clear();
         animUnsets.Clear();
-        for (int changed = (int)(currAnimState ^ prevAnimState); changed != 0; changed &= changed - 1)
+        for (var changed = (int)(currAnimState ^ prevAnimState); changed != 0; changed &= changed - 1)
         {
             var lowest = (AnimationState)(changed & -changed);
             ((currAnimState & lowest) != 0 ? animSets : animUnsets).Add(lowest);

@@ -56,8 +56,8 @@ public sealed partial class ClientServerSerializer
 
     private static byte[] ToBytes<T>(T data, int size, PerElementSerializeDelegate<T> write)
     {
-        byte[] bytes = new byte[size];
-        int offset = 0;
+        var bytes = new byte[size];
+        var offset = 0;
         write(data, bytes, ref offset);
         return bytes;
     }

@@ -46,7 +46,7 @@ public static class ProtocolHelper
     {
         int count = ReadByte(source, ref offset);
         list = new List<T>(count);
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             readElement(out var element, source, ref offset);
             list.Add(element);
@@ -72,7 +72,7 @@ public static class ProtocolHelper
     {
         int count = ReadByte(source, ref offset);
         dictionary = new Dictionary<TKey, TValue>(count);
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             readKey(out var key, source, ref offset);
             readValue(out var value, source, ref offset);
@@ -92,10 +92,10 @@ public static class ProtocolHelper
     {
         while (bitsAmount > 0)
         {
-            int shift = offsetBits & 7;
-            int count = Math.Min(8 - shift, bitsAmount);
-            uint mask = ((1u << count) - 1) << shift;
-            ref byte current = ref target[offsetBits >> 3];
+            var shift = offsetBits & 7;
+            var count = Math.Min(8 - shift, bitsAmount);
+            var mask = ((1u << count) - 1) << shift;
+            ref var current = ref target[offsetBits >> 3];
             current = (byte)((current & ~mask) | ((source << shift) & mask));
 
             source >>= count;
@@ -110,7 +110,7 @@ public static class ProtocolHelper
         if (bitsAmount <= 0)
             return 0;
 
-        int start = offsetBits;
+        var start = offsetBits;
         ulong bits = 0;
         if (source.Length - (start >> 3) >= sizeof(ulong))
         {
@@ -118,7 +118,7 @@ public static class ProtocolHelper
         }
         else
         {
-            for (int i = (start + bitsAmount - 1) >> 3; i >= start >> 3; i--)
+            for (var i = (start + bitsAmount - 1) >> 3; i >= start >> 3; i--)
                 bits = (bits << 8) | source[i];
         }
 

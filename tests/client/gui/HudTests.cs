@@ -101,23 +101,23 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void TheHintComesLateSurvivesATurnAndGoesWithTheFirstUse()
     {
-        const string Hint = "Press Q";
+        const string HINT = "Press Q";
         Start();
         EventAggregator.OnAbilityChosen.Force(this, new(Lunge, 0));
         _paddock.Run(14);
-        Assert.False(Game.Shows(Hint));
+        Assert.False(Game.Shows(HINT));
 
         _paddock.Run(2);
-        Assert.True(Game.Shows(Hint));
+        Assert.True(Game.Shows(HINT));
         Game.Engine.Screen.Resize(720, 1280);
         _paddock.Run(0.5);
-        Assert.True(Game.Shows(Hint));
+        Assert.True(Game.Shows(HINT));
 
         EventAggregator.OnActiveAbilityUsed.Force(this, new(Lunge));
         EventAggregator.OnAbilityChosen.Force(this, new(Lunge with { upgradeId = AbilityUpgradeID.lungeLong }, 0));
         Game.Engine.Screen.Resize(1280, 720);
         _paddock.Run(16);
-        Assert.Equal((false, 9), (Game.Shows(Hint), Game.Saves.AbilityUsesLeftToDisableTutorial));
+        Assert.Equal((false, 9), (Game.Shows(HINT), Game.Saves.AbilityUsesLeftToDisableTutorial));
     }
 
     [Fact]
@@ -225,9 +225,9 @@ public sealed class HudTests : IDisposable
     [InlineData(InputSource.touch, 720, 1280)]
     public void AFullHudClipsNoTextEvenWithTheLongestNames(InputSource input, int width, int height)
     {
-        const string LongName = "Bartholomew McMuffin";
-        string[] names = [LongName, "Stripes", "Moo", "Truffle", "Пельмень", "Pip", "Rusty", "Bandit", "Biscuit", "Bruno"];
-        Start(input, mass: 1830, nickname: LongName, width, height);
+        const string LONG_NAME = "Bartholomew McMuffin";
+        string[] names = [LONG_NAME, "Stripes", "Moo", "Truffle", "Пельмень", "Pip", "Rusty", "Bandit", "Biscuit", "Bruno"];
+        Start(input, mass: 1830, nickname: LONG_NAME, width, height);
         Hud.abilityTutorialTimeToShow = 0;
         Report(Marker(0.3f, 0.8f), Marker(0.7f, 0.4f), Marker(0.2f, 0.2f));
         Status(place: 14, players: 18);

@@ -50,8 +50,8 @@ public sealed class VocabularyTests
         var tabs = new ToggleGroup();
         return ScreenCanvas("Gallery", order: 0,
             Title("WILDKIN", 84).At(Anchor.Top, y: 10),
-            Chip(Icon("coin"), Outlined("1 250")).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
-            IconButton("Settings", "settings", Theme.Info, null).At(Anchor.TopRight, Theme.Margin, Theme.Margin),
+            Chip(Icon("coin"), Outlined("1 250")).At(Anchor.TopLeft, Theme.MARGIN, Theme.MARGIN),
+            IconButton("Settings", "settings", Theme.Info, null).At(Anchor.TopRight, Theme.MARGIN, Theme.MARGIN),
             Row(
                 Panel(340,
                     Heading("This week"),

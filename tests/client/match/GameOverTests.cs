@@ -90,7 +90,7 @@ public sealed class GameOverTests : IDisposable
     {
         _match.Die().Report(revives: 0, fuds: 40).Run();
         Game.Click("Double it");
-        _match.Run(RewardedVideo.LoadingSeconds + RewardedVideo.PlayingSeconds + 0.2);
+        _match.Run(RewardedVideo.LOADING_SECONDS + RewardedVideo.PLAYING_SECONDS + 0.2);
         Assert.Single(Game.Peer.SentOf(OperationCodes.doubleReward));
 
         _match.Report(revives: 0, fuds: 80).Run();

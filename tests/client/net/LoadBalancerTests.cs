@@ -7,7 +7,7 @@ namespace Wildkin.Client.Tests.Net;
 
 public sealed class LoadBalancerTests : IDisposable
 {
-    private const string Offer = """{"address":"arena.test","port":9090}""";
+    private const string OFFER = """{"address":"arena.test","port":9090}""";
 
     private readonly NetworkRig _rig = new(new ScriptedPeer());
     private readonly ScriptedServer _server = new();
@@ -22,7 +22,7 @@ public sealed class LoadBalancerTests : IDisposable
     [Fact]
     public void ASweepPassesOverBadHostsAndAWalkWaitsForIt()
     {
-        _server.Received = (client, frame) => client.Send(frame[0] == 3 ? frame : Reply(Offer));
+        _server.Received = (client, frame) => client.Send(frame[0] == 3 ? frame : Reply(OFFER));
         var manager = _rig.Level.Add(new ServerLoadBalancersManager
         {
             isSecure = false,
@@ -41,7 +41,7 @@ public sealed class LoadBalancerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Offer, true, "arena.test:9090")]
+    [InlineData(OFFER, true, "arena.test:9090")]
     [InlineData("""{"address":"","port":9090}""", false, "NONE:0")]
     [InlineData("""{"address":""", false, "NONE:0")]
     [InlineData("", true, "NONE:0")]

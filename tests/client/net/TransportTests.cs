@@ -10,7 +10,7 @@ namespace Wildkin.Client.Tests.Net;
 /// <summary>What every transport must do, over a real socket.</summary>
 public abstract class TransportTests : IDisposable
 {
-    private const int ServerClockOffset = 5_000_000;
+    private const int SERVER_CLOCK_OFFSET = 5_000_000;
 
     private protected readonly ScriptedServer _server = new();
     private protected readonly NetworkRig _rig;
@@ -24,7 +24,7 @@ public abstract class TransportTests : IDisposable
 
     private protected HeadlessEngine Host => _rig.Host;
     private protected IClientPeer Peer => _rig.Network.Peer;
-    private protected int ServerTime => Host.Engine.Time.TickCount + ServerClockOffset;
+    private protected int ServerTime => Host.Engine.Time.TickCount + SERVER_CLOCK_OFFSET;
     private protected virtual string TimeoutText => "Timeout disconnect";
     private protected virtual double TimeToleranceMs => 20;
 
@@ -71,7 +71,7 @@ public abstract class TransportTests : IDisposable
     public void OperationsWaitForTheDelayedClockAndEarlyStatesForTheirObject()
     {
         Join();
-        _rig.StepUntil("the server's time is known", () => Peer.MainInterpolationTime > ServerClockOffset);
+        _rig.StepUntil("the server's time is known", () => Peer.MainInterpolationTime > SERVER_CLOCK_OFFSET);
         var due = ServerTime + 2000;
 
         _server.Client.Send(
@@ -166,7 +166,7 @@ public abstract class TransportTests : IDisposable
         Join();
         _server.Client.Send(
             WireMessage.Instantiate(1, ObjectTypeID.fruit, 0), WireMessage.Rpc(1, OperationCodes.onEaten, int.MaxValue));
-        _rig.StepUntil("all is read", () => _rig.Journal.Count == 1 && Peer.MainInterpolationTime > ServerClockOffset);
+        _rig.StepUntil("all is read", () => _rig.Journal.Count == 1 && Peer.MainInterpolationTime > SERVER_CLOCK_OFFSET);
         Host.Step(60);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

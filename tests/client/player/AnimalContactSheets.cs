@@ -13,8 +13,8 @@ namespace Wildkin.Client.Tests.Player;
 /// <summary>Paints the animals to artifacts/screens, and sees that each skin and pose changes the picture.</summary>
 public sealed class AnimalContactSheets : IDisposable
 {
-    private const float Cell = 4.8f;
-    private const int Columns = 8;
+    private const float CELL = 4.8f;
+    private const int COLUMNS = 8;
 
     private readonly Paddock _paddock = new(1920, 1080);
 
@@ -81,9 +81,9 @@ public sealed class AnimalContactSheets : IDisposable
         _paddock.Run(0.3);
 
         // Blows are over quickly, so they land last.
-        const AnimationState brief = AnimationState.bite | AnimationState.bitten | AnimationState.bittenSoft
+        const AnimationState BRIEF = AnimationState.bite | AnimationState.bitten | AnimationState.bittenSoft
             | AnimationState.poisonHit | AnimationState.generalMassiveDamage | AnimationState.spit;
-        foreach (var mask in new[] { ~brief, (AnimationState)(-1) })
+        foreach (var mask in new[] { ~BRIEF, (AnimationState)(-1) })
         {
             foreach (var (animal, flags) in animals.Zip(poses))
                 _paddock.Change(animal, (ref state) => state.animState = flags & mask);
@@ -100,7 +100,7 @@ public sealed class AnimalContactSheets : IDisposable
 
     private static SkinColorID UsualColor(SkinID skin) => SkinsInfo.SkinsData[skin].backColors[0];
 
-    private static Vector2 CellCentre(int cell) => new((cell % Columns - 3.5f) * Cell, 8 - cell / Columns * 5.3f);
+    private static Vector2 CellCentre(int cell) => new((cell % COLUMNS - 3.5f) * CELL, 8 - cell / COLUMNS * 5.3f);
 
     /// <summary>The share of the pixels of two cells that differ plainly; the ground's two tones do not count.</summary>
     private static float Difference(Screenshot sheet, int cell, int other)

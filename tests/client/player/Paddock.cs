@@ -15,7 +15,7 @@ namespace Wildkin.Client.Tests.Player;
 internal sealed class Paddock : IDisposable
 {
     /// <summary>Longer than the delay at which any animal replays its states.</summary>
-    private const int ReplayFrames = 6;
+    private const int REPLAY_FRAMES = 6;
 
     private readonly Dictionary<PlayerController, NetworkTransformData> _streams = [];
     private readonly FakeAudioDevice _speaker = new();
@@ -42,7 +42,10 @@ internal sealed class Paddock : IDisposable
         state.changes = (ChangeFlags)byte.MaxValue;
         var record = new AnimalInstantiateData
         {
-            nickname = nickname, chosenAbilities = abilities, transform = state, skinBackColor = color,
+            nickname = nickname,
+            chosenAbilities = abilities,
+            transform = state,
+            skinBackColor = color,
         };
         Peer.Spawn(++_lastId, ObjectTypeID.player, at, record, isMine, rotation);
         Step();
@@ -64,7 +67,7 @@ internal sealed class Paddock : IDisposable
     public void Flag(PlayerController animal, AnimationState flags)
     {
         Change(animal, (ref state) => state.animState = flags);
-        Step(ReplayFrames);
+        Step(REPLAY_FRAMES);
     }
 
     /// <summary>Leaves the animal's states to the test.</summary>

@@ -13,15 +13,15 @@ namespace Wildkin.Client.Tests.Player;
 
 public sealed class PlayerAnimationTests : IDisposable
 {
-    private const AnimationState EveryFlag = (AnimationState)(int.MaxValue & ~(1 << 21));
+    private const AnimationState EVERY_FLAG = (AnimationState)(int.MaxValue & ~(1 << 21));
 
     private readonly Paddock _paddock = new();
 
     public void Dispose() => _paddock.Dispose();
 
     [Theory]
-    [InlineData(EveryFlag)]
-    [InlineData(EveryFlag & ~(AnimationState.egged | AnimationState.burrow))]
+    [InlineData(EVERY_FLAG)]
+    [InlineData(EVERY_FLAG & ~(AnimationState.egged | AnimationState.burrow))]
     public void AReusedAnimalInheritsNothing(AnimationState flags)
     {
         var first = _paddock.Spawn(abilities: [AbilityID.fly, AbilityID.leap, AbilityID.saberToothed], color: SkinColorID.brown);

@@ -29,19 +29,19 @@ public sealed class HttpControllerTests : IDisposable
     [Fact]
     public void EachOperationSendsItsBodyAndTheBearerOnlyWhereItBelongs()
     {
-        const string bearer = "Bearer old-token";
+        const string BEARER = "Bearer old-token";
         Expect(_http.GetLeaderboardData(4, null, null), "GET", "/api/leaderboard/4", null);
-        Expect(_http.GetQuestData(1, null, null), "GET", "/api/quests/1", bearer);
-        Expect(_http.UpdateQuests(null, null), "POST", "/api/quests/update", bearer);
-        Expect(_http.ClaimQuest(0, null, null), "POST", "/api/quests/claim", bearer, """{"Value":0}""");
+        Expect(_http.GetQuestData(1, null, null), "GET", "/api/quests/1", BEARER);
+        Expect(_http.UpdateQuests(null, null), "POST", "/api/quests/update", BEARER);
+        Expect(_http.ClaimQuest(0, null, null), "POST", "/api/quests/claim", BEARER, """{"Value":0}""");
         Expect(_http.GetTexture(_backend.Url + "/me.png", null, null), "GET", "/me.png", null);
         Expect(_http.Login(Facebook, "a b", null, null), "POST", "/api/auth/login", null, "providerId=Facebook&authToken=a+b");
-        Expect(_http.BindAuthProvider(Google, "t", null, null), "POST", "/api/auth/bind", bearer,
+        Expect(_http.BindAuthProvider(Google, "t", null, null), "POST", "/api/auth/bind", BEARER,
             "providerId=Google&authToken=t");
         Expect(_http.GetAccessToken("me", "p&q", null, null), "POST", "/Token", null,
             "grant_type=password&username=me&password=p%26q");
         Expect(_http.RegisterGuest(null, null), "POST", "/api/auth/register/guest", null);
-        Assert.Equal(ScriptedBackend.GuestToken, _game.AccessToken);
+        Assert.Equal(ScriptedBackend.GUEST_TOKEN, _game.AccessToken);
 
         _game.AccessToken = " ";
         Expect(_http.GetUserData(null, null), "GET", "/api/data", null);

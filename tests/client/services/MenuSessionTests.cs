@@ -22,8 +22,9 @@ public sealed class MenuSessionTests : IDisposable
         _menu.Backend.Answer("/api/version", "\"2019.1.9\"");
         _menu.Open();
         Assert.Equal(["Checking the game version...", "Creating a new player..."], _menu.Loaders);
-        Assert.Equal(ScriptedBackend.GuestToken, _menu.Saves.AccessToken);
-        Assert.Equal("Bearer " + ScriptedBackend.GuestToken, Assert.Single(_menu.Backend.RequestsFor("/api/data")).Authorization);
+        Assert.Equal(ScriptedBackend.GUEST_TOKEN, _menu.Saves.AccessToken);
+        var request = Assert.Single(_menu.Backend.RequestsFor("/api/data"));
+        Assert.Equal("Bearer " + ScriptedBackend.GUEST_TOKEN, request.Authorization);
 
         _menu.Reopen();
         Assert.Empty(_menu.Loaders);

@@ -50,5 +50,5 @@ public sealed class SoundBankTests
 
     /// <summary>The root mean square of the loudest tenth of a second.</summary>
     private static double LoudestTenth(short[] samples) =>
-        samples.Chunk(AudioClip.SampleRate / 10).Max(chunk => Math.Sqrt(chunk.Average(sample => (double)sample * sample)));
+        samples.Chunk(AudioClip.SAMPLE_RATE / 10).Max(chunk => Math.Sqrt(chunk.Average(sample => (double)sample * sample)));
 }

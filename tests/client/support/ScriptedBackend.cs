@@ -8,7 +8,7 @@ namespace Wildkin.Testing;
 /// <summary>An HTTP backend on loopback that starts out healthy, and answers each path with whatever a test puts there.</summary>
 public sealed class ScriptedBackend : IDisposable
 {
-    public const string GuestToken = "guest-token";
+    public const string GUEST_TOKEN = "guest-token";
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
@@ -17,14 +17,14 @@ public sealed class ScriptedBackend : IDisposable
 
     public ScriptedBackend()
     {
-        const string quest = """{"Quest":{"Id":1,"Name":"dailyReward"},"QuestConfigData":{"reward":{"fuds":50}}}""";
+        const string QUEST = """{"Quest":{"Id":1,"Name":"dailyReward"},"QuestConfigData":{"reward":{"fuds":50}}}""";
         Answer("/api/version", "\"2019.2.0\"");
-        Answer("/api/auth/register/guest", $$"""{"Value":"{{GuestToken}}"}""");
+        Answer("/api/auth/register/guest", $$"""{"Value":"{{GUEST_TOKEN}}"}""");
         Answer("/api/auth/token", """{"Value":"game-token"}""");
         Answer("/api/data", """{"Fuds":70,"IsAdsFree":false}""");
         Answer(
             "/api/leaderboard/4", """{"AllTimeLeaderboardData":[{"Nickname":"Moo","Mass":900}],"OneWeekLeaderboardData":[]}""");
-        Answer("/api/quests/update", $"[{quest},{quest}]");
+        Answer("/api/quests/update", $"[{QUEST},{QUEST}]");
         Answer("/api/quests/claim", "");
         Answer("/api/feedback/send", "");
         Answer("/api/skins/unlock/auto", "[]");

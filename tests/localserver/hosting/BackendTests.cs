@@ -15,15 +15,15 @@ public sealed class BackendTests
         await using var server = await TestServer.StartAsync();
         var guest = await server.Backend().RegisterAsync();
         string[] posts = ["auth/bind", "auth/add", "skins/unlock/auto", "quests/update", "quests/claim", "feedback/send"];
-        string gameToken = (string)(await guest.GetAsync("/api/auth/token"))["Value"]!;
+        var gameToken = (string)(await guest.GetAsync("/api/auth/token"))["Value"]!;
 
         Assert.Equal("2019.2.0", (string?)await server.Backend().GetAsync("/api/version"));
         Assert.Equal("""{"Fuds":0,"IsAdsFree":false}""", (await guest.GetAsync("/api/data")).ToJsonString());
         foreach (var stranger in new[] { null, "guess", gameToken }.Select(server.Backend))
         {
-            foreach (string path in new[] { "data", "auth/token", "quests/0" })
+            foreach (var path in new[] { "data", "auth/token", "quests/0" })
                 await stranger.RefusedAsync(Unauthorized, $"/api/{path}");
-            foreach (string path in posts)
+            foreach (var path in posts)
                 await stranger.RefusedAsync(Unauthorized, $"/api/{path}", SignIn("Google", "Ann"));
         }
     }
@@ -41,9 +41,9 @@ public sealed class BackendTests
         await guest.RefusedAsync(BadRequest, "/api/auth/login", Json("{}"));
         await guest.RefusedAsync(Unauthorized, "/api/auth/login", Form("providerId=Google&authToken=stand-in:Facebook:Ann"));
         await guest.RefusedAsync(Unauthorized, "/api/auth/login", SignIn("password", "admin"));
-        foreach (string body in new[] { "", "null", "{}", """{"Value":"one"}""" })
+        foreach (var body in new[] { "", "null", "{}", """{"Value":"one"}""" })
             await guest.RefusedAsync(BadRequest, "/api/quests/claim", Json(body));
-        foreach (string text in new[] { " ", new string('a', 70_000) })
+        foreach (var text in new[] { " ", new string('a', 70_000) })
             await guest.RefusedAsync(BadRequest, "/api/feedback/send", Json($$"""{"Value":"{{text}}"}"""));
     }
 
@@ -99,7 +99,7 @@ public sealed class BackendTests
         await guest.RefusedAsync(Conflict, "/api/quests/claim", Json("""{"Value":1}"""));
         server.Clock.Advance(TimeSpan.FromHours(23));
         var quests = (await guest.PostAsync("/api/quests/update")).AsArray();
-        int reward = (int)quests[0]!["QuestConfigData"]!["reward"]!["fuds"]!;
+        var reward = (int)quests[0]!["QuestConfigData"]!["reward"]!["fuds"]!;
 
         Assert.Single(claims, claim => claim.IsSuccessStatusCode);
         Assert.Equal(reward, await guest.GetFudsAsync());
@@ -167,7 +167,7 @@ public sealed class BackendTests
             token = guest.AccessToken!;
         }
 
-        string stored = await File.ReadAllTextAsync(Path.Combine(folder.Path, AccountStore.FILE_NAME), Encoding.Latin1);
+        var stored = await File.ReadAllTextAsync(Path.Combine(folder.Path, AccountStore.FILE_NAME), Encoding.Latin1);
         Assert.Contains(FEEDBACK, stored);
         Assert.DoesNotContain(token, stored);
     }
@@ -178,7 +178,7 @@ public sealed class BackendTests
         await using var server = await TestServer.StartAsync();
         async Task<byte[]> Download(string name) =>
             await (await server.Backend().SendAsync($"/api/picture/{Uri.EscapeDataString(name)}")).Content.ReadAsByteArrayAsync();
-        byte[] picture = await Download("Ann/Bob?");
+        var picture = await Download("Ann/Bob?");
 
         // The signature and the header of a 128 x 128 true-colour image, with its checksum.
         Assert.Equal("89504E470D0A1A0A0000000D49484452000000800000008008020000004C5CF69C", Convert.ToHexString(picture[..33]));

@@ -27,8 +27,8 @@ public sealed class ConnectionTests
     public async Task OnlyAGameTokenLetsAClientIn()
     {
         await using var server = await TestServer.StartAsync();
-        string accessToken = server.Host.Accounts.IssueToken(server.Host.Accounts.CreateGuest(), TokenKind.access);
-        foreach (string? token in new[] { accessToken, "", null })
+        var accessToken = server.Host.Accounts.IssueToken(server.Host.Accounts.CreateGuest(), TokenKind.access);
+        foreach (var token in new[] { accessToken, "", null })
         {
             using var client = await ProtocolClient.ConnectAsync(server.Host.GamePort);
             await client.ExpectAsync(OperationCodes.clientConnected);
@@ -49,7 +49,7 @@ public sealed class ConnectionTests
         await using var server = await TestServer.StartAsync();
         using var silent = await server.JoinAsync("Silent");
         using var pinging = await server.JoinAsync("Pinging");
-        for (int i = 0; i < 2; i++)
+        for (var i = 0; i < 2; i++)
         {
             await pinging.SyncAsync();
             server.NetworkClock.Advance(TimeSpan.FromSeconds(8));
@@ -62,7 +62,7 @@ public sealed class ConnectionTests
     [Fact]
     public async Task GarbageAndFloodsCloseOnlyTheirOwnConnection()
     {
-        byte[] flood = MessageSerializer.Aggregate([.. Enumerable.Repeat<byte[]>([2, 0], 3000)]);
+        var flood = MessageSerializer.Aggregate([.. Enumerable.Repeat<byte[]>([2, 0], 3000)]);
         (byte[] Frame, int CloseCode)[] offences =
         [
             ([], 1007), ([4], 1007), ([9, 9, 9], 1007), ([3, 0], 1007), ([1, 0], 1007),
@@ -95,7 +95,7 @@ public sealed class ConnectionTests
         server.Host.Arena.Stage().Crowd(animals: 150, critters: 0, fruit: 0, scenery: 0);
 
         // Some 20 MB: more than the server and the system's socket buffers will hold between them.
-        for (int second = 0; second < 150; second++)
+        for (var second = 0; second < 150; second++)
             server.Clock.Advance(TimeSpan.FromSeconds(1));
 
         Assert.Equal((1008, "Not reading"), (await deaf.WaitForCloseAsync(), deaf.Socket.CloseStatusDescription));

@@ -14,7 +14,7 @@ public sealed class ShopTests
         await using var server = await TestServer.StartAsync();
         var account = server.Host.Accounts.CreateGuest();
         using var client = await server.JoinAsync("Moo", spawn: false, account);
-        int price = SkinsInfo.SkinsData[SkinID.cow].fudsToUnlock;
+        var price = SkinsInfo.SkinsData[SkinID.cow].fudsToUnlock;
         async Task<(int, State)> Ask(OperationCodes request, SkinID skin = SkinID.cow)
         {
             await client.SendGlobalAsync(request, skin);
@@ -45,8 +45,8 @@ public sealed class ShopTests
         await using var server = await TestServer.StartAsync();
         var account = server.Host.Accounts.CreateGuest();
         using var client = await server.JoinAsync("Moo", spawn: false, account);
-        int cost = AbilitiesInfo.AbilitiesData.assemblyGeneCost;
-        int[] steps = AbilitiesInfo.AbilitiesData.generalUpgradesData[AbilityID.fly].genesToUpgrade;
+        var cost = AbilitiesInfo.AbilitiesData.assemblyGeneCost;
+        var steps = AbilitiesInfo.AbilitiesData.generalUpgradesData[AbilityID.fly].genesToUpgrade;
         async Task<(int Fuds, int Level, int Genes)> Ask(OperationCodes request, AbilityID ability = AbilityID.fly)
         {
             await client.SendGlobalAsync(request, ability);
@@ -62,7 +62,7 @@ public sealed class ShopTests
         Assert.Equal((cost, 2, 0), await Ask(OperationCodes.upgradeAbility));
 
         account.RecordRun("Moo", 100, fuds: 0, Enumerable.Repeat(AbilityID.fly, steps.Sum()));
-        for (int i = 0; i < steps.Length; i++)
+        for (var i = 0; i < steps.Length; i++)
             await Ask(OperationCodes.upgradeAbility);
         Assert.Equal((cost, steps.Length + 1, steps[0]), await Ask(OperationCodes.assembleAbilityGene));
     }

@@ -27,7 +27,7 @@ public sealed class StoryTests
             using var shop = await ConnectAsync(server, backend, spawn: false);
             await shop.SendGlobalAsync(OperationCodes.unlockSkin, SkinID.bear);
             await shop.SendGlobalAsync(OperationCodes.selectSkin, SkinID.bear);
-            for (int i = 0; i < 3; i++)
+            for (var i = 0; i < 3; i++)
                 await shop.SendGlobalAsync(OperationCodes.assembleAbilityGene, AbilityID.lunge);
             await shop.SendGlobalAsync(OperationCodes.upgradeAbility, AbilityID.lunge);
             await shop.SyncAsync();

@@ -44,7 +44,7 @@ internal sealed class BackendClient(string url)
     private async Task<JsonNode> CallAsync(HttpStatusCode status, string path, HttpContent? body)
     {
         using var response = await SendAsync(path, body);
-        string text = await response.Content.ReadAsStringAsync();
+        var text = await response.Content.ReadAsStringAsync();
         Assert.True(response.StatusCode == status, $"{path}: expected {status}, received {response.StatusCode} {text}");
         return JsonNode.Parse(text)!;
     }

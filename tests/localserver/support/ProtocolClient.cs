@@ -67,7 +67,7 @@ internal sealed class ProtocolClient : IDisposable
     /// <summary>The next frame; null when the server closes instead.</summary>
     public async Task<byte[]?> ReceiveFrameAsync()
     {
-        for (int length = 0; ;)
+        for (var length = 0; ;)
         {
             var piece = await Socket.ReceiveAsync(_buffer.AsMemory(length), _patience.Token);
             length += piece.Count;
@@ -95,7 +95,7 @@ internal sealed class ProtocolClient : IDisposable
 
     private async Task<List<ServerMessage>> ReceiveAsync()
     {
-        byte[] frame = await ReceiveFrameAsync()
+        var frame = await ReceiveFrameAsync()
             ?? throw new InvalidOperationException($"The server closed: {Socket.CloseStatus}, {Socket.CloseStatusDescription}");
         return WireFormat.Read(frame).ConvertAll(
             message => new ServerMessage(message.messageType, message.opRequest.OperationCode, message.opRequest.Parameters));

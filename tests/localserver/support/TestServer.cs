@@ -31,7 +31,7 @@ internal sealed class TestServer : IAsyncDisposable
     public async Task<ProtocolClient> JoinAsync(string nickname, bool spawn = true, Account? account = null)
     {
         var client = await ProtocolClient.ConnectAsync(Host.GamePort);
-        string token = Host.Accounts.IssueToken(account ?? Host.Accounts.CreateGuest(), TokenKind.game);
+        var token = Host.Accounts.IssueToken(account ?? Host.Accounts.CreateGuest(), TokenKind.game);
         await client.AuthenticateAsync(nickname, token, spawn);
         return client;
     }

@@ -123,7 +123,7 @@ public sealed class AnimatorTests : IDisposable
         animator.Advance(0.2f);
 
         animator.Rebind();
-        animator.Play(Animator.Hash(AnimatorLayer.EmptyState), layer: 0);
+        animator.Play(Animator.Hash(AnimatorLayer.EMPTY_STATE), layer: 0);
         animator.Advance(0);
         Assert.Equal(["enter", "update 1", "exit"], _rig.calls);
         Assert.Equal((false, 1f), (animator.GetBool(Go), _rig.value));

@@ -77,13 +77,13 @@ public sealed class AudioTests : IDisposable
 
         int[] streams = [Play(2), Play(1), Play(1), Play(0), Play(1)];
         pool.Stop(streams[1]);
-        Assert.Equal(SoundPool.None, streams[3]);
+        Assert.Equal(SoundPool.NONE, streams[3]);
         Assert.Equal([false, true, false, false], _device.Played.Select(channel => channel.IsReleased));
 
         _engine.Run(1.1);
-        Assert.NotEqual(SoundPool.None, Play(0));
+        Assert.NotEqual(SoundPool.NONE, Play(0));
         pool.Unload(file);
-        Assert.Equal([SoundPool.None, SoundPool.None], [Play(9), pool.Load("missing")]);
+        Assert.Equal([SoundPool.NONE, SoundPool.NONE], [Play(9), pool.Load("missing")]);
     }
 
     private static AudioClip Clip(float length) => new(length, () => throw new InvalidOperationException("Nobody listens"));

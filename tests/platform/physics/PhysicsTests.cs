@@ -22,7 +22,7 @@ public sealed class PhysicsTests : IDisposable
             .ToList();
         var results = new Collider?[circles.Count];
 
-        for (int round = 0; round < 50; round++)
+        for (var round = 0; round < 50; round++)
         {
             foreach (var circle in circles)
             {
@@ -33,7 +33,7 @@ public sealed class PhysicsTests : IDisposable
 
             _host.Step();
             var center = Anywhere();
-            int count = _host.Engine.Physics.OverlapCircle(center, 8f, layerMask: 1 << 1, results);
+            var count = _host.Engine.Physics.OverlapCircle(center, 8f, layerMask: 1 << 1, results);
 
             var expected = circles.Where(circle => circle is { Enabled: true, Object.Layer: 1 }
                 && Vector2.Distance(circle.Transform.Position.XY(), center) <= circle.Radius + 8f);

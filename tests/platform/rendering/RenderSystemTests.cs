@@ -137,7 +137,7 @@ public sealed class RenderSystemTests : IDisposable
         var crowd = Enumerable.Range(0, 3000).Select(_ => _root.AddSprite(Red)).ToArray();
         Shuffle();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Shuffle();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -145,7 +145,7 @@ public sealed class RenderSystemTests : IDisposable
 
         void Shuffle()
         {
-            for (int i = 0; i < crowd.Length; i++)
+            for (var i = 0; i < crowd.Length; i++)
             {
                 crowd[i].SortingOrder = (crowd[i].SortingOrder + i) % 17;
                 crowd[i].Transform.LocalRotation++;

@@ -38,7 +38,7 @@ public sealed class SpriteAtlasTests
         {
             // A filtered sample at a sprite's edge reads up to half a texel beyond it.
             var sprite = atlas.Find(color.ToString())!;
-            for (int level = 0; level <= SpriteAtlas.SmallestLevel; level++)
+            for (var level = 0; level <= SpriteAtlas.SMALLEST_LEVEL; level++)
             {
                 Assert.Equal(color, Texel(sprite, Vector2.UnitY, level, beyond: -0.49f));
                 Assert.Equal(color, Texel(sprite, Vector2.UnitX, level, beyond: 0.49f));
@@ -75,10 +75,10 @@ public sealed class SpriteAtlasTests
     {
         var texture = new Texture(3, 2);
         texture.Bitmap.SetPixel(2, 0, SKColors.Teal);
-        byte[] png = texture.EncodePng();
+        var png = texture.EncodePng();
 
         Assert.Equal(texture.Bitmap.Bytes, Texture.Decode(png).Bitmap.Bytes);
-        byte[][] faulty = [[], [1, 2, 3], png[..^24], new Texture(Texture.MaxSize + 1, 1).EncodePng()];
+        byte[][] faulty = [[], [1, 2, 3], png[..^24], new Texture(Texture.MAX_SIZE + 1, 1).EncodePng()];
         Assert.All(faulty, bytes => Assert.Throws<InvalidDataException>(() => Texture.Decode(bytes)));
     }
 

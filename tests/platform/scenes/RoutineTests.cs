@@ -21,7 +21,7 @@ public sealed class RoutineTests : IDisposable
     public void EachKindOfWaitEndsInItsFrame()
     {
         var time = _host.Engine.Time;
-        long start = time.FrameCount;
+        var start = time.FrameCount;
         var frames = new List<long>();
 
         IEnumerable<Wait> Inner()
@@ -49,7 +49,7 @@ public sealed class RoutineTests : IDisposable
         }
 
         _owner.StartRoutine(Steps());
-        for (int i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
             _host.Step(TimeSpan.FromSeconds(0.1));
 
         Assert.Equal([0, 1, 1, 4, 7, 8, 8], frames);

@@ -29,7 +29,7 @@ public sealed class WebSocketClientTests : IDisposable
     {
         var lender = new OneBuffer(new byte[3]);
         var client = Open(lender);
-        var large = new byte[WebSocketClient.MaxMessageBytes];
+        var large = new byte[WebSocketClient.MAX_MESSAGE_BYTES];
         new Random(1).NextBytes(large);
 
         _server.Client.Send([1, 2, 3]);
@@ -39,7 +39,7 @@ public sealed class WebSocketClientTests : IDisposable
             client.Send([i]);
         client.Close();
 
-        AssertEnds(client, CloseCodes.Normal, failures: 0);
+        AssertEnds(client, CloseCodes.NORMAL, failures: 0);
         Assert.Same(lender.Buffer, _messages.First());
         Assert.Equal([[1, 2, 3], large], _messages);
         Assert.Equal(Enumerable.Range(0, 100), _server.Client.Frames.Select(frame => (int)frame[0]));
@@ -50,11 +50,11 @@ public sealed class WebSocketClientTests : IDisposable
     {
         var client = Open();
 
-        _server.Client.Send(new byte[WebSocketClient.MaxMessageBytes + 1]);
+        _server.Client.Send(new byte[WebSocketClient.MAX_MESSAGE_BYTES + 1]);
 
-        AssertEnds(client, CloseCodes.MessageTooBig, failures: 0);
+        AssertEnds(client, CloseCodes.MESSAGE_TOO_BIG, failures: 0);
         Assert.Empty(_messages);
-        Assert.Equal(CloseCodes.MessageTooBig, _server.Client.CloseCode);
+        Assert.Equal(CloseCodes.MESSAGE_TOO_BIG, _server.Client.CloseCode);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class WebSocketClientTests : IDisposable
         _server.IsDeaf = true;
         _service.KeepAliveTimeout = TimeSpan.FromMilliseconds(100);
 
-        AssertEnds(Connect(_server.Address), CloseCodes.Abnormal, failures: 1);
+        AssertEnds(Connect(_server.Address), CloseCodes.ABNORMAL, failures: 1);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class WebSocketClientTests : IDisposable
         Assert.Equal(SocketState.Closing, client.State);
         _clock.Advance(_service.CloseTimeout);
 
-        AssertEnds(client, CloseCodes.Abnormal, failures: 0);
+        AssertEnds(client, CloseCodes.ABNORMAL, failures: 0);
     }
 
     [Fact]

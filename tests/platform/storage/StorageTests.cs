@@ -48,11 +48,11 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void ASecretOpensOnlyUnchangedAndWithItsOwnKey()
     {
-        string keyPath = _folder.PathOf("key");
-        string stored = new ProtectedStorage(keyPath).Protect("a secret");
+        var keyPath = _folder.PathOf("key");
+        var stored = new ProtectedStorage(keyPath).Protect("a secret");
         var later = new ProtectedStorage(keyPath);
 
-        Assert.True(later.TryUnprotect(stored, out string? secret));
+        Assert.True(later.TryUnprotect(stored, out var secret));
         Assert.Equal("a secret", secret);
         Assert.False(later.TryUnprotect(stored[..^4], out _));
         Assert.False(later.TryUnprotect("protected:?", out _));

@@ -49,12 +49,12 @@ public sealed class TextLayoutTests
     [Fact]
     public void ATextFitsTheRoomItAskedFor()
     {
-        const string Text = "The quick brown fox jumps over the lazy dog";
+        const string TEXT = "The quick brown fox jumps over the lazy dog";
         var style = Plain with { Wraps = true, Overflow = TextOverflow.Shrink };
         for (var width = 80f; width < 450; width += 7.3f)
         {
-            var room = new TextLayout().Measure(Text, style, width);
-            var layout = Arrange(Text, style, room.X, room.Y);
+            var room = new TextLayout().Measure(TEXT, style, width);
+            var layout = Arrange(TEXT, style, room.X, room.Y);
             Assert.Equal((false, style.Size), (layout.IsCut, layout.FontSize));
         }
     }
@@ -62,10 +62,10 @@ public sealed class TextLayoutTests
     [Fact]
     public void TagsCountOnlyInRichText()
     {
-        const string Text = @"<b>a</b><color=#FF0000>b</color>c\n<i><color=#red> <";
-        var rich = Arrange(Text, Plain with { IsRich = true }, 900, 90);
+        const string TEXT = @"<b>a</b><color=#FF0000>b</color>c\n<i><color=#red> <";
+        var rich = Arrange(TEXT, Plain with { IsRich = true }, 900, 90);
 
-        Assert.Equal(Text, Lines(Arrange(Text, Plain, 900, 90)));
+        Assert.Equal(TEXT, Lines(Arrange(TEXT, Plain, 900, 90)));
         Assert.Equal("abc|<i><color=#red> <", Lines(rich));
         Assert.Equal(
             [(Font.Bold, null), (Font.Medium, new Color(1, 0, 0)), (Font.Medium, (Color?)null)],

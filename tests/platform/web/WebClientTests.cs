@@ -34,8 +34,8 @@ public sealed class WebClientTests : IDisposable
 
         using var peer = _server.AcceptSocket();
         peer.ReceiveTimeout = 30_000;
-        string received = "";
-        for (byte[] buffer = new byte[1024]; !received.EndsWith("\r\n\r\nname=a%26b+c", StringComparison.Ordinal);)
+        var received = "";
+        for (var buffer = new byte[1024]; !received.EndsWith("\r\n\r\nname=a%26b+c", StringComparison.Ordinal);)
             received += Encoding.UTF8.GetString(buffer, 0, peer.Receive(buffer));
         peer.Send("HTTP/1.1 400 Bad Request\r\nContent-Length: 2\r\n\r\nno"u8);
 

@@ -6,8 +6,8 @@ namespace Wildkin.Scenarios.Tests.Menu;
 
 public sealed class BackendTroubleScenarios : IDisposable
 {
-    private const string NoVersion = "Cannot get the game version.";
-    private const string Registration = "/api/auth/register/guest";
+    private const string NO_VERSION = "Cannot get the game version.";
+    private const string REGISTRATION = "/api/auth/register/guest";
 
     private readonly ScriptedBackend _backend = new();
     private readonly HeadlessGame _game;
@@ -28,7 +28,7 @@ public sealed class BackendTroubleScenarios : IDisposable
         _backend.Dispose();
         _game.Saves.IsFirstSession = false;
 
-        ExpectPopUp(NoVersion);
+        ExpectPopUp(NO_VERSION);
         _game.Click("PLAY");
 
         ExpectPopUp("Cannot retrieve an authentication token.");
@@ -47,25 +47,25 @@ public sealed class BackendTroubleScenarios : IDisposable
         _game.Step(TimeSpan.FromSeconds(1));
         _game.NetworkPatience = TimeSpan.FromSeconds(30);
 
-        ExpectPopUp(NoVersion);
+        ExpectPopUp(NO_VERSION);
     }
 
     [Theory]
     [InlineData("\"2019.3\"", "You are running an old version")]
     [InlineData("\"2019.2.0.1\"", "You are running an old version")]
-    [InlineData("\"latest\"", NoVersion)]
-    [InlineData("2019.2", NoVersion)]
+    [InlineData("\"latest\"", NO_VERSION)]
+    [InlineData("2019.2", NO_VERSION)]
     public void ANewerOrUnreadableVersionEndsTheStartUp(string version, string message)
     {
         _backend.Answer("/api/version", version);
 
         ExpectPopUp(message);
 
-        Assert.Empty(_backend.RequestsFor(Registration));
+        Assert.Empty(_backend.RequestsFor(REGISTRATION));
     }
 
     [Theory]
-    [InlineData(Registration, "{}", "Cannot create a new user.")]
+    [InlineData(REGISTRATION, "{}", "Cannot create a new user.")]
     [InlineData("/api/quests/update", "[null]", "Cannot update quests")]
     [InlineData("/api/leaderboard/4", "<html>", "Cannot update leaderboard")]
     [InlineData("/api/data", """{"Fuds":"many"}""", "Cannot update user data")]

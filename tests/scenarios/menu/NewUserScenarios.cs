@@ -10,8 +10,8 @@ namespace Wildkin.Scenarios.Tests.Menu;
 /// <summary>A first evening with the game, from an empty data folder to the next start.</summary>
 public sealed class NewUserScenarios
 {
-    private const int DailyReward = 100;
-    private const int PriceOfTheBear = 150;
+    private const int DAILY_REWARD = 100;
+    private const int PRICE_OF_THE_BEAR = 150;
 
     [Fact]
     public void WhatAGuestEarnsAndBuysSurvivesALogOutAndARestart()
@@ -24,7 +24,7 @@ public sealed class NewUserScenarios
             var earned = EarnAndLeave(game);
             ClaimTheDailyReward(game, earned);
             BuyAndWearTheBear(game);
-            savings = earned + DailyReward - PriceOfTheBear;
+            savings = earned + DAILY_REWARD - PRICE_OF_THE_BEAR;
             WaitForFuds(game, savings);
             RegisterLogOutAndLogIn(game, savings);
             game.Press(Key.Escape);
@@ -72,7 +72,7 @@ public sealed class NewUserScenarios
         game.Click("Give up");
 
         var earned = game.Account.Fuds;
-        Assert.InRange(earned, PriceOfTheBear - DailyReward, 1000);
+        Assert.InRange(earned, PRICE_OF_THE_BEAR - DAILY_REWARD, 1000);
         WaitForFuds(game, earned);
         var best = Menu(game).oneWeekLeaderboardPanel.records[0];
         game.WaitUntil("the run is among the records", () => best.nicknameText.Text == "Truffle");
@@ -84,7 +84,7 @@ public sealed class NewUserScenarios
         game.WaitUntil("the quests have news", () => Menu(game).questsNewMarkObject.ActiveSelf);
         game.Click("Quests");
         game.Click("Claim");
-        WaitForFuds(game, earned + DailyReward);
+        WaitForFuds(game, earned + DAILY_REWARD);
         game.WaitUntil("the news is gone", () => game.Shows("Claimed!") && !Menu(game).questsNewMarkObject.ActiveSelf);
         game.Click("Close");
     }

@@ -6,7 +6,7 @@ namespace Wildkin.Scenarios.Tests.Menu;
 /// <summary>What comes with playing several matches: the video before every third one, and the request for a rating.</summary>
 public sealed class ReturningPlayerScenarios : IDisposable
 {
-    private const string RatingQuestion = "Do you like Wildkin?";
+    private const string RATING_QUESTION = "Do you like Wildkin?";
 
     private readonly LocalGame _game = new();
 
@@ -25,7 +25,7 @@ public sealed class ReturningPlayerScenarios : IDisposable
     {
         for (var match = 0; match < 3; match++)
         {
-            Assert.False(_game.Shows(RatingQuestion));
+            Assert.False(_game.Shows(RATING_QUESTION));
             Assert.False(Play(), "No video is due yet");
             _game.Reload();
         }
@@ -41,7 +41,7 @@ public sealed class ReturningPlayerScenarios : IDisposable
         Assert.Equal((1, 1f), (_game.Saves.SessionsWithoutWatchingVideo, _game.Engine.Audio.ListenerVolume));
 
         _game.Reload();
-        Assert.False(_game.Shows(RatingQuestion));
+        Assert.False(_game.Shows(RATING_QUESTION));
         Assert.Empty(_game.Errors);
     }
 
@@ -75,7 +75,7 @@ public sealed class ReturningPlayerScenarios : IDisposable
         Assert.Equal(20, _game.Saves.SessionsToLeaveFeedbackLeft);
 
         MakePromptDue();
-        Assert.False(_game.Shows(RatingQuestion));
+        Assert.False(_game.Shows(RATING_QUESTION));
         _game.Click("Write a review");
         _game.Locate("PLAY");
         _game.WaitUntil("the store is opened again", () => _game.Host.OpenedUrls.Count == 2);

@@ -9,9 +9,9 @@ namespace Wildkin.Scenarios.Tests.Menu;
 
 public sealed class SignInScenarios : IDisposable
 {
-    private const string AdminPassword = "correct horse";
+    private const string ADMIN_PASSWORD = "correct horse";
 
-    private readonly LocalGame _game = new(server: new ServerOptions { Bots = 0, AdminPassword = AdminPassword });
+    private readonly LocalGame _game = new(server: new ServerOptions { Bots = 0, AdminPassword = ADMIN_PASSWORD });
 
     public SignInScenarios() => _game.WaitFor(GUIState.mainMenu);
 
@@ -73,7 +73,7 @@ public sealed class SignInScenarios : IDisposable
         LogInWith("wrong pony");
         Acknowledge("The user name or password is incorrect.");
 
-        LogInWith(AdminPassword);
+        LogInWith(ADMIN_PASSWORD);
         _game.WaitUntil("the admin's data arrives", () => _game.Saves.IsAdsFree);
 
         Assert.Equal("Admin Wildkin", _game.Saves.FullName);

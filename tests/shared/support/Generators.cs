@@ -22,8 +22,8 @@ internal static class Generators
     // A unit vector whose smaller component lies on a step.
     private static readonly Gen<Vector2> Direction = Gen.Select(Gen.UInt[20, 107], Gen.Bool, Gen.Bool, (step, swap, flip) =>
     {
-        float small = CompressionHelper.DequantizeFloat(7, step, -1, 1);
-        float large = (flip ? -1 : 1) * MathF.Sqrt(1 - small * small);
+        var small = CompressionHelper.DequantizeFloat(7, step, -1, 1);
+        var large = (flip ? -1 : 1) * MathF.Sqrt(1 - small * small);
         return swap ? new Vector2(small, large) : new Vector2(large, small);
     });
 

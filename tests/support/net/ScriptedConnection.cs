@@ -9,7 +9,7 @@ namespace Wildkin.Testing;
 /// <summary>One client as a <see cref="ScriptedServer"/> sees it.</summary>
 public sealed class ScriptedConnection(ScriptedServer server, Socket socket)
 {
-    private const string HandshakeSuffix = "258EAFA5-E914-47DA-95CA-C5AB0DC85B11";
+    private const string HANDSHAKE_SUFFIX = "258EAFA5-E914-47DA-95CA-C5AB0DC85B11";
 
     private readonly TaskCompletionSource<WebSocket> _webSocket = new();
     private readonly Lock _sending = new();
@@ -68,7 +68,7 @@ public sealed class ScriptedConnection(ScriptedServer server, Socket socket)
         }
 
         SubProtocol = headers["Sec-WebSocket-Protocol"];
-        var key = Encoding.ASCII.GetBytes(headers["Sec-WebSocket-Key"] + HandshakeSuffix);
+        var key = Encoding.ASCII.GetBytes(headers["Sec-WebSocket-Key"] + HANDSHAKE_SUFFIX);
         var accept = Convert.ToBase64String(SHA1.HashData(key));
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
             "HTTP/1.1 101 Switching Protocols\r\nConnection: Upgrade\r\nUpgrade: websocket\r\n"

@@ -14,7 +14,7 @@ namespace Wildkin.Testing;
 /// </summary>
 public sealed class ScriptedPeer : ProtocolFactory, IClientPeer
 {
-    private const int ServerTimeAtStart = 100_000;
+    private const int SERVER_TIME_AT_START = 100_000;
 
     private ClientLagManager _lag = null!;
     private int _interpolationDelay;
@@ -39,7 +39,7 @@ public sealed class ScriptedPeer : ProtocolFactory, IClientPeer
     public int TimePingInterval { get; set; }
     public int RoundTripTime { get; set; }
     public int MainInterpolationTime => IdealInterpolationTime - _interpolationDelay;
-    public int IdealInterpolationTime => ServerTimeAtStart + LocalMsTimestampDelegate() - AccumulatedLag;
+    public int IdealInterpolationTime => SERVER_TIME_AT_START + LocalMsTimestampDelegate() - AccumulatedLag;
     public int AccumulatedLag { get => _lag.AccumulatedLag; set => _lag.AccumulatedLag = value; }
     public bool IsConnected { get; private set; }
     public bool IsConnecting { get; private set; }

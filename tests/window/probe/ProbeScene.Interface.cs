@@ -9,7 +9,7 @@ namespace Wildkin.Window.Tests;
 
 internal static partial class ProbeScene
 {
-    public const int ToneHertz = 880;
+    public const int TONE_HERTZ = 880;
 
     public static readonly Rect OutlinedText = new(260, 130, 200, 80);
     public static readonly Rect Button = new(20, 40, 120, 50);
@@ -35,9 +35,9 @@ internal static partial class ProbeScene
 
     private static void AddButton(SceneObject button)
     {
-        short[] tone = new short[AudioClip.SampleRate / 2];
-        for (int i = 0; i < tone.Length; i++)
-            tone[i] = (short)(16_000 * Math.Sin(Math.Tau * ToneHertz * i / AudioClip.SampleRate));
+        var tone = new short[AudioClip.SAMPLE_RATE / 2];
+        for (var i = 0; i < tone.Length; i++)
+            tone[i] = (short)(16_000 * Math.Sin(Math.Tau * TONE_HERTZ * i / AudioClip.SAMPLE_RATE));
         var sound = button.Add(new AudioSource { Clip = new AudioClip(0.5f, () => tone) });
 
         button.Add(new Image { Color = Blue });

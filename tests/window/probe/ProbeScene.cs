@@ -44,7 +44,7 @@ internal static partial class ProbeScene
 
         // More masks than the stencil buffer has values. The last is tested where the first left its value.
         AddMasked(root, MaskInteraction.VisibleInsideMask, 590, 300, size: 40).Color = Red;
-        for (int i = 0; i < 254; i++)
+        for (var i = 0; i < 254; i++)
             AddMasked(root, MaskInteraction.VisibleInsideMask, 10 + i % 127 * 4.8f, 240 + i / 127 * 6, size: 4);
         AddMasked(root, MaskInteraction.VisibleInsideMask, 590, 300, size: 40, maskShare: 0.4f);
     }

@@ -27,7 +27,7 @@ internal sealed class SaveCommand : Command
         using var headless = new HeadlessEngine(folder);
         using var accounts = new AccountStore(folder, TimeProvider.System, seed: 0);
         var (preferences, account) = (headless.Engine.Preferences, accounts.LogIn(Player));
-        foreach (int round in Enumerable.Range(account.Fuds + 1, 10_000))
+        foreach (var round in Enumerable.Range(account.Fuds + 1, 10_000))
         {
             preferences.SetInt("Round", round);
             preferences.SetString("Picture", PictureOf(round));

@@ -16,7 +16,7 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(string assembly, Machine machine, VirtualScreen? screen, string[] arguments)
     {
-        string audioSettings = _folder.PathOf("alsoft.conf");
+        var audioSettings = _folder.PathOf("alsoft.conf");
         File.WriteAllText(audioSettings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={RecordingPath}\n");
         StandInForBrowser();
 
@@ -124,7 +124,7 @@ public sealed class GameProcess : IDisposable
         if (!OperatingSystem.IsLinux())
             return;
 
-        string handler = _folder.PathOf("xdg-open");
+        var handler = _folder.PathOf("xdg-open");
         File.WriteAllText(handler, "#!/bin/sh\necho \"opened $1\"\n");
         File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserExecute);
     }

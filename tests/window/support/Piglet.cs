@@ -5,13 +5,13 @@ namespace Wildkin.Window.Tests;
 /// <summary>Finds new players' animals in a small game window by their colour.</summary>
 internal static class Piglet
 {
-    public const string WindowSize = "640x360";
+    public const string WINDOW_SIZE = "640x360";
 
     public static readonly Vector2 Middle = new(320, 180);
 
-    private const int Stride = 4;
-    private const int Reach = 50;
-    private const int FewestPixels = 150;
+    private const int STRIDE = 4;
+    private const int REACH = 50;
+    private const int FEWEST_PIXELS = 150;
 
     private static readonly Color Pink = Color.Hex(0xFFA9BE);
 
@@ -23,7 +23,7 @@ internal static class Piglet
         game.WaitUntil("the animal hatches", () =>
         {
             using var picture = screen.Screenshot();
-            return picture.Count(Pink, new Rect(Middle - new Vector2(Reach), Middle + new Vector2(Reach))) > FewestPixels;
+            return picture.Count(Pink, new Rect(Middle - new Vector2(REACH), Middle + new Vector2(REACH))) > FEWEST_PIXELS;
         });
     }
 
@@ -32,10 +32,10 @@ internal static class Piglet
     {
         using var picture = screen.Screenshot();
         var rows = (
-            from y in Enumerable.Range(0, picture.Height / Stride).Select(row => row * Stride)
+            from y in Enumerable.Range(0, picture.Height / STRIDE).Select(row => row * STRIDE)
             from x in Enumerable.Range(0, picture.Width)
-            where Math.Abs(x - Middle.X) > Reach && picture.Shows(Pink, x, y)
+            where Math.Abs(x - Middle.X) > REACH && picture.Shows(Pink, x, y)
             select y - Middle.Y).ToList();
-        return rows.Count * Stride > FewestPixels ? rows.Average() : null;
+        return rows.Count * STRIDE > FEWEST_PIXELS ? rows.Average() : null;
     }
 }

@@ -14,10 +14,10 @@ public sealed class Recording
         using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
             file.CopyTo(content);
 
-        byte[] bytes = content.ToArray();
+        var bytes = content.ToArray();
         int channels = BitConverter.ToInt16(bytes, 22);
         _sampleRate = BitConverter.ToInt32(bytes, 24);
-        short[] mix = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(bytes.AsSpan().IndexOf("data"u8) + 8)).ToArray();
+        var mix = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(bytes.AsSpan().IndexOf("data"u8) + 8)).ToArray();
         _samples = [.. mix.Where((_, i) => i % channels == 0).Select(sample => sample / (float)short.MaxValue)];
     }
 
@@ -28,7 +28,7 @@ public sealed class Recording
     private double Level(float[] window, double hertz)
     {
         var sum = Complex.Zero;
-        for (int i = 0; i < window.Length; i++)
+        for (var i = 0; i < window.Length; i++)
             sum += Complex.FromPolarCoordinates(window[i], Math.Tau * hertz * i / _sampleRate);
         return 2 * sum.Magnitude / (_sampleRate / 20);
     }

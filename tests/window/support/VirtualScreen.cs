@@ -30,7 +30,7 @@ public sealed class VirtualScreen : IDisposable
     {
         get
         {
-            string[] geometry = Xdotool("getwindowgeometry", "--shell", Window).Split('\n', '=');
+            var geometry = Xdotool("getwindowgeometry", "--shell", Window).Split('\n', '=');
             return new Vector2(Value("WIDTH"), Value("HEIGHT"));
 
             int Value(string name) => int.Parse(geometry[Array.IndexOf(geometry, name) + 1], CultureInfo.InvariantCulture);

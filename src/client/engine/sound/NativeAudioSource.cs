@@ -10,7 +10,7 @@ public sealed class NativeAudioSource : IAudioSource
     private readonly int _priority;
     private readonly bool _loop;
     private int _fileID;
-    private int _streamID = SoundPool.None;
+    private int _streamID = SoundPool.NONE;
     private float? _prevGlobalVolume;
     private bool _isPaused;
     private bool _isPausedByListener;
@@ -22,7 +22,7 @@ public sealed class NativeAudioSource : IAudioSource
         _loop = source.Loop;
         this.volume = volume;
         _fileID = pool.Load(path);
-        if (_fileID == SoundPool.None)
+        if (_fileID == SoundPool.NONE)
             throw new InvalidOperationException("Unable to load sound file. Path: " + path);
     }
 
@@ -42,7 +42,7 @@ public sealed class NativeAudioSource : IAudioSource
 
     public void Play()
     {
-        if (_fileID == SoundPool.None)
+        if (_fileID == SoundPool.NONE)
             throw new InvalidOperationException("Cannot play file that has not been loaded");
 
         if (_isPaused)
@@ -53,14 +53,14 @@ public sealed class NativeAudioSource : IAudioSource
 
         Stop();
         _prevGlobalVolume = GlobalVolume;
-        _streamID = _pool.Play(_fileID, volume * GlobalVolume, _priority, _loop ? SoundPool.Endless : 0, rate: 1);
-        isPlaying = _streamID != SoundPool.None;
+        _streamID = _pool.Play(_fileID, volume * GlobalVolume, _priority, _loop ? SoundPool.ENDLESS : 0, rate: 1);
+        isPlaying = _streamID != SoundPool.NONE;
     }
 
     public void Stop()
     {
         _pool.Stop(_streamID);
-        _streamID = SoundPool.None;
+        _streamID = SoundPool.NONE;
         isPlaying = _isPaused = _isPausedByListener = false;
     }
 
@@ -96,7 +96,7 @@ public sealed class NativeAudioSource : IAudioSource
     public void Dispose()
     {
         _pool.Unload(_fileID);
-        _fileID = SoundPool.None;
+        _fileID = SoundPool.NONE;
     }
 
     private void Resume()

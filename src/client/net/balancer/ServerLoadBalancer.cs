@@ -7,12 +7,12 @@ namespace Wildkin.Network.LoadBalancer;
 /// <summary>Asks one load balancer, over a short-lived WebSocket for each request.</summary>
 public sealed class ServerLoadBalancer(string url, bool isSecure, int port, Component routineHost) : IServerLoadBalancer
 {
-    private const float ConnectTimeoutSeconds = 30;
-    private const float SettleSeconds = 1;
-    private const int AnswerTimeoutMs = 10_000;
+    private const float CONNECT_TIMEOUT_SECONDS = 30;
+    private const float SETTLE_SECONDS = 1;
+    private const int ANSWER_TIMEOUT_MS = 10_000;
 
     /// <summary>The message header and the start of the string parameter that holds the reply's JSON.</summary>
-    private const int ReplyPrefixLength = 6;
+    private const int REPLY_PREFIX_LENGTH = 6;
 
     private static readonly byte[] PingRequest = [0x03, 0x00, 0x00, 0x00, 0x00];
     private static readonly byte[] ServerRequest = [0x00, 0x01, 0x00, 0x02, 0x01];
@@ -89,12 +89,12 @@ public sealed class ServerLoadBalancer(string url, bool isSecure, int port, Comp
         socket.OnMessageThreaded += message => onMessageThreaded?.Invoke(socket, message);
         try
         {
-            foreach (var wait in socket.Connect(ConnectTimeoutSeconds))
+            foreach (var wait in socket.Connect(CONNECT_TIMEOUT_SECONDS))
                 yield return wait;
 
             if (IsUsable(socket))
             {
-                yield return Wait.Seconds(SettleSeconds);
+                yield return Wait.Seconds(SETTLE_SECONDS);
                 onConnect(socket);
             }
 
@@ -119,7 +119,7 @@ public sealed class ServerLoadBalancer(string url, bool isSecure, int port, Comp
         while (true)
         {
             // Looked at before reading, so that a reply which came just before the end is still read.
-            var isOver = !IsUsable(socket) || time.TickCount - start >= AnswerTimeoutMs;
+            var isOver = !IsUsable(socket) || time.TickCount - start >= ANSWER_TIMEOUT_MS;
             while (socket.Recv() is { } message)
                 onMessage?.Invoke(socket, message);
 
@@ -141,12 +141,12 @@ public sealed class ServerLoadBalancer(string url, bool isSecure, int port, Comp
 
     private ServerGetResponse? ReadResponse(byte[] message)
     {
-        if (message.Length <= ReplyPrefixLength)
+        if (message.Length <= REPLY_PREFIX_LENGTH)
             return null;
 
         try
         {
-            return JsonSerializer.Deserialize<ServerGetResponse>(message.AsSpan(ReplyPrefixLength));
+            return JsonSerializer.Deserialize<ServerGetResponse>(message.AsSpan(REPLY_PREFIX_LENGTH));
         }
         catch (JsonException exception)
         {

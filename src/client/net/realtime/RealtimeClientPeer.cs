@@ -86,10 +86,10 @@ public sealed class RealtimeClientPeer : RealtimeClient, IClientPeer
                     peer.OnConnect?.Invoke();
                     break;
                 case RealtimeStatus.Disconnected:
-                    peer.OnDisconnect?.Invoke(CloseCodes.Normal);
+                    peer.OnDisconnect?.Invoke(CloseCodes.NORMAL);
                     break;
                 case RealtimeStatus.TimedOut:
-                    peer.OnDisconnect?.Invoke(CloseCodes.TimedOut);
+                    peer.OnDisconnect?.Invoke(CloseCodes.TIMED_OUT);
                     break;
             }
         }

@@ -8,9 +8,9 @@ namespace Wildkin.Network;
 /// <summary>Carries the real-time client's messages over a WebSocket, in the same format as the socket peer.</summary>
 public sealed class RealtimeSocketTransport(SocketUpdateHost host) : IRealtimeTransport
 {
-    private const int MaxMessageSizeBytes = 10000;
+    private const int MAX_MESSAGE_SIZE_BYTES = 10000;
 
-    private readonly MessageSerializer _serializer = new(new(), new KWSBufferPool(MaxMessageSizeBytes, buffersAmount: 1));
+    private readonly MessageSerializer _serializer = new(new(), new KWSBufferPool(MAX_MESSAGE_SIZE_BYTES, buffersAmount: 1));
     private WebSocket? _socket;
 
     public SerializationTypeRegister TypeRegister => _serializer.TypeRegister;

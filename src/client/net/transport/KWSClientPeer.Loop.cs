@@ -7,7 +7,7 @@ namespace KWS;
 // Everything here runs in the receive loop: on the main thread once a frame, or on a thread of its own.
 public sealed partial class KWSClientPeer
 {
-    private const int ThreadStepMs = 3;
+    private const int THREAD_STEP_MS = 3;
 
     private static readonly WaitInThread OneStep = new(0);
     private static readonly WaitInThread Settling = new(1);
@@ -30,7 +30,7 @@ public sealed partial class KWSClientPeer
             var start = _time.TickCount;
             do
             {
-                neverSet.WaitOne(ThreadStepMs);
+                neverSet.WaitOne(THREAD_STEP_MS);
                 if (_isDisposed)
                     return;
             }
@@ -75,7 +75,7 @@ public sealed partial class KWSClientPeer
     }
 
     private void ReportDisconnect(ushort code) => Dispatcher?.Dispatch(
-        code == CloseCodes.TimedOut ? () => OnTimeoutDisconnect?.Invoke() : () => OnDisconnect?.Invoke(code));
+        code == CloseCodes.TIMED_OUT ? () => OnTimeoutDisconnect?.Invoke() : () => OnDisconnect?.Invoke(code));
 
     /// <summary>False when the connection has to end.</summary>
     private bool TryReadArrivedMessages(WebSocket socket)

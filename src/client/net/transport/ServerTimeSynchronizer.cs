@@ -3,16 +3,16 @@ namespace KWS;
 /// <summary>Estimates the round-trip time from numbered pings, and the server's clock from one fetch per connection.</summary>
 public sealed class ServerTimeSynchronizer(float roundTripTimeSmooth)
 {
-    private const float InitialRoundTripTime = 300;
+    private const float INITIAL_ROUND_TRIP_TIME = 300;
 
     private readonly GameClock _timer = Engine.Current.Time;
     private readonly Dictionary<byte, int> _pingPacketsStartTimestamp = new(byte.MaxValue + 1);
     private int _timestampFetchStartTimestamp;
     private byte _lastPingPacketId = byte.MaxValue;
-    private float _roundTripTime = InitialRoundTripTime;
+    private float _roundTripTime = INITIAL_ROUND_TRIP_TIME;
 
     // Written by the receive loop, which may have a thread of its own.
-    private volatile float _targetRoundTripTime = InitialRoundTripTime;
+    private volatile float _targetRoundTripTime = INITIAL_ROUND_TRIP_TIME;
     private volatile int _serverTimeDelta;
 
     /// <summary>Server milliseconds minus local milliseconds.</summary>

@@ -8,7 +8,7 @@ namespace KWS;
 public sealed class WebSocket
 {
     public const float NO_TIMEOUT = -1;
-    private const string SubProtocol = "GpBinaryV16";
+    private const string SUB_PROTOCOL = "GpBinaryV16";
 
     private readonly Uri mUrl;
     private readonly WebSocketBuffersManager? mBuffersManager;
@@ -59,7 +59,7 @@ public sealed class WebSocket
     public IEnumerable<Wait> Connect(float timeoutSeconds)
     {
         var time = Engine.Current.Time;
-        var socket = new WebSocketClient(mUrl, [SubProtocol], Engine.Current.Sockets) { Buffers = mBuffersManager };
+        var socket = new WebSocketClient(mUrl, [SUB_PROTOCOL], Engine.Current.Sockets) { Buffers = mBuffersManager };
         socket.Logged += WriteLog;
         socket.MessageReceived += OnMessage;
         socket.Closed += code => _lastDisconnectReasonCode = code;

@@ -15,7 +15,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The gene-upgrade screen. It has one set of widgets, which are rearranged when the screen turns.</summary>
 internal static class GenesScreen
 {
-    private const int ParameterRows = 4;
+    private const int PARAMETER_ROWS = 4;
 
     private static readonly Vector2 TileSize = new(236, 236);
     private static readonly Vector2 TilePitch = TileSize + new Vector2(20);
@@ -35,7 +35,7 @@ internal static class GenesScreen
                 .. AbilitiesInfo.AbilitiesData.generalUpgradesData.Keys.Select(
                     (id, index) => new AbilityUpgradeGUIData { abilityID = id, buttonID = index }),
             ],
-            upgradeParamsGUIData = [.. Enumerable.Range(0, ParameterRows).Select(_ => new UpgradeParamGUIData())],
+            upgradeParamsGUIData = [.. Enumerable.Range(0, PARAMETER_ROWS).Select(_ => new UpgradeParamGUIData())],
         };
 
         var tiles = Array.ConvertAll(screen.abilitiesGUIData, panel => Tile(screen, panel));
@@ -53,8 +53,8 @@ internal static class GenesScreen
             Title("GENES").At(Anchor.Top, y: 36).AsObject(out screen.titleTextObject),
             Layer(tiles).Offset(0, -44).AsObject(out screen.abilitiesPanelObject),
             info.Faded(out screen.abilityInfoPanelCanvasGroup).Having(new FadeBackIn(screen.abilityInfoPanelCanvasGroup)),
-            Purse(out screen.geneFragmentsText).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
-            CloseButton(screen.OnCloseButtonClicked).At(Anchor.TopRight, Theme.Margin, Theme.Margin).As(out screen.closeButton))
+            Purse(out screen.geneFragmentsText).At(Anchor.TopLeft, Theme.MARGIN, Theme.MARGIN),
+            CloseButton(screen.OnCloseButtonClicked).At(Anchor.TopRight, Theme.MARGIN, Theme.MARGIN).As(out screen.closeButton))
             .Having(screen).Object;
     }
 

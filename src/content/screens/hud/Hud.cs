@@ -9,7 +9,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>Everything on the screen during a match, with the input source that plays it.</summary>
 internal static class Hud
 {
-    private const float SettingsButtonSize = 52;
+    private const float SETTINGS_BUTTON_SIZE = 52;
 
     public static SceneObject Build(InputSource source)
     {
@@ -39,8 +39,8 @@ internal static class Hud
         Component Layout(Orientation o)
         {
             var joystick = touch is null ? null : controls.Joystick(o);
-            var gear = IconButton("Settings", "settings", Theme.Info, hud.OnSettingsButtonClicked, SettingsButtonSize)
-                .At(Anchor.TopLeft, Theme.Margin + Minimap.Size + Theme.Spacing, Theme.Margin);
+            var gear = IconButton("Settings", "settings", Theme.Info, hud.OnSettingsButtonClicked, SETTINGS_BUTTON_SIZE)
+                .At(Anchor.TopLeft, Theme.MARGIN + Minimap.SIZE + Theme.SPACING, Theme.MARGIN);
             o.Link(hud.settingsObjectsToDeactivate, joystick is null ? [gear.Object] : [gear.Object, joystick.Object]);
 
             return Layer(
@@ -48,12 +48,12 @@ internal static class Hud
                         minimap.Build(o),
                         Caption("").As(hud.pingText, o),
                         keyboard is null ? null : Caption($"{keyboard.chatKey}: chat"))
-                    .Spacing(4).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
+                    .Spacing(4).At(Anchor.TopLeft, Theme.MARGIN, Theme.MARGIN),
                 gear,
-                Title(size: 40).Size(100, 48).At(Anchor.Top, 28, Theme.Margin).Hidden().As(hud.crownCounter, o)
+                Title(size: 40).Size(100, 48).At(Anchor.Top, 28, Theme.MARGIN).Hidden().As(hud.crownCounter, o)
                     .With(Icon("crown", 52).At(Anchor.Left, -50, 2)),
-                leaderboard.Build(o).At(Anchor.TopRight, Theme.Margin, Theme.Margin),
-                Status(hud, o).At(Anchor.Bottom, y: Theme.Margin),
+                leaderboard.Build(o).At(Anchor.TopRight, Theme.MARGIN, Theme.MARGIN),
+                Status(hud, o).At(Anchor.Bottom, y: Theme.MARGIN),
                 joystick,
                 controls.Abilities(o),
                 controls.Hint(o),
@@ -61,7 +61,7 @@ internal static class Hud
         }
     }
 
-    private static Label Caption(string text) => Outlined(text, 16).Aligned(Anchor.Left).Size(Minimap.Size - 12, 20);
+    private static Label Caption(string text) => Outlined(text, 16).Aligned(Anchor.Left).Size(Minimap.SIZE - 12, 20);
 
     private static LayoutGroup Status(GUIGameState hud, Orientation o) => Column(
             Outlined(size: 16).Tinted(Theme.Gold).Height(20).As(hud.nicknameText, o),

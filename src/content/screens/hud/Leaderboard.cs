@@ -8,7 +8,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The match's top ten, with the player's own row under them while it is not one of them.</summary>
 internal sealed class Leaderboard
 {
-    private const float RowHeight = 25;
+    private const float ROW_HEIGHT = 25;
 
     private readonly GUIGameState _hud;
 
@@ -31,7 +31,7 @@ internal sealed class Leaderboard
             .Hidden().AsObject(_hud.leaderboardPanel, o);
 
     private static Label Cell(Vector2 alignment, Color color) =>
-        Text(size: 17).Aligned(alignment).Tinted(color).Height(RowHeight);
+        Text(size: 17).Aligned(alignment).Tinted(color).Height(ROW_HEIGHT);
 
     private static Label Place(Color color) => Cell(Anchor.Right, color).Width(22);
 

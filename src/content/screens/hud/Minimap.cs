@@ -7,22 +7,22 @@ namespace Wildkin.Content.Screens;
 /// <summary>The world at a glance: the leader in gold, the runners-up in red, the player as an arrow.</summary>
 internal sealed class Minimap
 {
-    public const float Size = 168;
+    public const float SIZE = 168;
 
-    private const int Marks = 10;
+    private const int MARKS = 10;
 
     public GUIMap Screen { get; } = new()
     {
-        mapSize = new Vector2(Size),
+        mapSize = new Vector2(SIZE),
         mapMargin = new Vector2(10),
         playerMarkFirstColor = Theme.Gold,
-        enemyMarks = [.. Enumerable.Range(0, Marks).Select(_ => new GUIOrientationImage())],
+        enemyMarks = [.. Enumerable.Range(0, MARKS).Select(_ => new GUIOrientationImage())],
     };
 
     // The leader is built last, so that no other mark covers it.
-    public Image Build(Orientation o) => Rounded(Theme.Hud, 16).Named("Minimap").Size(Size).With(
+    public Image Build(Orientation o) => Rounded(Theme.Hud, 16).Named("Minimap").Size(SIZE).With(
     [
-        .. Enumerable.Range(0, Marks).Reverse().Select(place =>
+        .. Enumerable.Range(0, MARKS).Reverse().Select(place =>
             Icon("dot", place == 0 ? 17 : 11).Tinted(place == 0 ? Theme.Gold : Theme.Danger).Hidden()
                 .As(Screen.enemyMarks[place], o)),
         Icon("heading", 22).As(Screen.playerMark, o),

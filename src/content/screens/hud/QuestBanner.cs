@@ -29,7 +29,7 @@ internal static class QuestBanner
         var layer = graph.Layer();
         var hidden = layer.Pose("hidden", alpha.Hold(0), size.Hold(0.7f));
         var shown = layer.Once("shown", 0.6f, alpha.Hold(1), size.Through(0.9f, 1.15f, 0.97f, 1));
-        hidden.While(graph.Bool("isShown"), shown, Theme.TransitionSeconds);
+        hidden.While(graph.Bool("isShown"), shown, Theme.TRANSITION_SECONDS);
         return graph;
     }
 }

@@ -11,9 +11,9 @@ namespace Wildkin.Content.Screens;
 /// <summary>The seven ability slots: three big ones that are used, and four small ones that work by themselves.</summary>
 internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? keyboard)
 {
-    public const int Slots = AbilitiesController.DEFAULT_SLOTS_AMOUNT;
+    public const int SLOTS = AbilitiesController.DEFAULT_SLOTS_AMOUNT;
 
-    private const int ActiveSlots = 3;
+    private const int ACTIVE_SLOTS = 3;
 
     /// <summary>An arc for a thumb in the bottom left corner, around the small slots.</summary>
     private static readonly Vector2[] TouchCenters =
@@ -24,7 +24,7 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
         [new(44, 56), new(144, 56), new(244, 56), new(100, 136), new(154, 136), new(208, 136), new(262, 136)];
 
     public GUISkillPanels Screen { get; } =
-        new() { skillPanels = [.. Enumerable.Range(0, Slots).Select(_ => new GUIOrientationSkillPanel())] };
+        new() { skillPanels = [.. Enumerable.Range(0, SLOTS).Select(_ => new GUIOrientationSkillPanel())] };
 
     public Vector2 Size => keyboard is null ? new Vector2(296, 290) : new Vector2(288, 162);
 
@@ -33,7 +33,7 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
         : isOnTheRight ? TouchCenters[slot] with { X = Size.X - TouchCenters[slot].X }
         : TouchCenters[slot];
 
-    public float DiameterOf(int slot) => slot >= ActiveSlots ? 52 : touch is null ? 88 : 112;
+    public float DiameterOf(int slot) => slot >= ACTIVE_SLOTS ? 52 : touch is null ? 88 : 112;
 
     /// <summary>A shaded disc, over which the bright disc and its glyph sweep round as the ability gets ready.</summary>
     public RectTransform BuildSlot(int slot, Orientation o)
@@ -49,9 +49,9 @@ internal sealed class SkillBar(MobileInputManager? touch, WebGLInputManager? key
                     .As(out panel.counterText).AsObject(out panel.counterObject))
             .Named($"Slot {slot}").Size(diameter).PopsIn().Having(panel);
 
-        if (slot < ActiveSlots && keyboard is not null)
+        if (slot < ACTIVE_SLOTS && keyboard is not null)
             root.With(KeyCap(keyboard, slot).At(Anchor.Bottom, y: -12).AsObject(out panel.foregroundKey));
-        if (slot < ActiveSlots && touch is not null)
+        if (slot < ACTIVE_SLOTS && touch is not null)
             panel.button = Round(root, diameter).Object.Add(ThumbButton(touch, slot, panel));
 
         panel.As(Screen.skillPanels[slot], o).IsAvailable = false;

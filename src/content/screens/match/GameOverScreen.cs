@@ -8,8 +8,8 @@ namespace Wildkin.Content.Screens;
 /// <summary>The revive panel and the result panel. They are narrow enough for either orientation.</summary>
 internal static class GameOverScreen
 {
-    private const float Width = 480;
-    private const int MaxHearts = 4;
+    private const float WIDTH = 480;
+    private const int MAX_HEARTS = 4;
 
     public static SceneObject Build()
     {
@@ -24,18 +24,18 @@ internal static class GameOverScreen
         var scaler = new GUIConstantHeightScaler { minAspectRatio = 1, maxAspectRatio = 1.7f, minScale = new Vector2(1.35f) };
         return Dimmer(panels.Having(scaler)).Named("Game over").Having(screen).Having(picks)
             .Hearing(EventAggregator.OnGameOverDataChanged,
-                e => hearts.Value = Math.Min(e.value.progressData.revivesLeft, MaxHearts))
+                e => hearts.Value = Math.Min(e.value.progressData.revivesLeft, MAX_HEARTS))
             .Object;
     }
 
-    private static LayoutGroup Revive(GUIGameOverState screen, DiscreteStatusBar hearts) => Panel(Width,
+    private static LayoutGroup Revive(GUIGameOverState screen, DiscreteStatusBar hearts) => Panel(WIDTH,
         Emblem(Theme.Danger, Outlined(size: 88).Size(130, 110).Offset(0, 4).As(out screen.reviveTimerText)),
         Stripe(Text("Revives left", 26), Space(), hearts, Heading(size: 32).As(out screen.revivesAmountText)).Height(60),
         Button("Continue", Theme.Confirm, screen.OnContinueButtonClicked, icon: "video", height: 84)
             .GreysOut().As(out screen.continueButton),
         Button("Give up", Theme.Neutral, screen.OnCloseButtonClicked));
 
-    private static LayoutGroup Result(GUIGameOverState screen, PickedAbilities picks) => Panel(Width,
+    private static LayoutGroup Result(GUIGameOverState screen, PickedAbilities picks) => Panel(WIDTH,
         Row(Icon("coin", 104), Title(size: 84).As(out screen.resultFudsAmountText)).Spacing(18).Height(116),
         Stripe(Text(size: 26).Grow().As(out screen.resultFudsText)).Height(60),
         picks.Build(),
@@ -46,7 +46,7 @@ internal static class GameOverScreen
     // They are counted from the right, where their number stands.
     private static DiscreteStatusBar Hearts()
     {
-        Image[] hearts = [.. Enumerable.Range(0, MaxHearts).Select(_ => Icon("heart", 40).Tinted(Theme.Danger))];
+        Image[] hearts = [.. Enumerable.Range(0, MAX_HEARTS).Select(_ => Icon("heart", 40).Tinted(Theme.Danger))];
         return Row(hearts).Spacing(2).Object.Add(new DiscreteStatusBar { images = [.. Enumerable.Reverse(hearts)] });
     }
 

@@ -8,7 +8,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The offers of a level-up: a row of tall cards in landscape, a stack of wide ones in portrait.</summary>
 internal static class LevelUpScreen
 {
-    private const int Cards = 4;
+    private const int CARDS = 4;
 
     private static readonly AnimatorGraph<CardRig> Selection = BuildSelection();
 
@@ -21,7 +21,7 @@ internal static class LevelUpScreen
     private static LayoutGroup Layout(GUIUpgradesState screen, Orientation o)
     {
         var group = new ToggleGroup();
-        var links = o.Link(screen.slotsData, [.. Enumerable.Range(0, Cards).Select(_ => new GUIUpgradesState.SlotsGUIData())]);
+        var links = o.Link(screen.slotsData, [.. Enumerable.Range(0, CARDS).Select(_ => new GUIUpgradesState.SlotsGUIData())]);
         Component[] cards = [.. links.Select((link, id) => AbilityCard(screen, link, id, group, o))];
 
         // The room for the cards is fixed, so that the button stays under the finger from one offer to the next.
@@ -40,16 +40,16 @@ internal static class LevelUpScreen
     private static Toggle AbilityCard(
         GUIUpgradesState screen, GUIUpgradesState.SlotsGUIData link, int id, ToggleGroup group, Orientation o)
     {
-        const float Rim = 4;
+        const float RIM = 4;
         var size = o.Pick(new Vector2(204, 268), new Vector2(580, 148));
         var picture = Box(
             Picture("ui/burst", o.Pick(188, 136)).As(out link.overlayImage),
             Picture(null, o.Pick(140, 104)).As(out link.abilityImage));
         var plate = Rounded(Theme.Shade, 20).With(Outlined(size: o.Pick(26, 40)).Rich().Fill(12, 4).As(out link.abilityNameText));
         var face = Card(Color.White).Shadowed().Fill().As(out link.panelImage).With(
-            picture.Size(o.Pick(size.X, 180), o.Pick(196, size.Y)).At(o.Pick(Anchor.Top, Anchor.Left), y: o.Pick(Rim, 0)),
-            plate.Size(o.Pick(size.X - 2 * Rim, 396), o.Pick(64, size.Y - 2 * Rim))
-                .At(o.Pick(Anchor.Bottom, Anchor.Right), o.Pick(0, Rim), o.Pick(Rim, 0)));
+            picture.Size(o.Pick(size.X, 180), o.Pick(196, size.Y)).At(o.Pick(Anchor.Top, Anchor.Left), y: o.Pick(RIM, 0)),
+            plate.Size(o.Pick(size.X - 2 * RIM, 396), o.Pick(64, size.Y - 2 * RIM))
+                .At(o.Pick(Anchor.Bottom, Anchor.Right), o.Pick(0, RIM), o.Pick(RIM, 0)));
         var look = Layer(Rounded(Theme.Gold, 31).Fill(-8).Faded(out var glow), face, Tick(glow));
 
         var card = Box(look).Named($"Card {id}").Size(size.X, size.Y).PopsIn().Hidden().AsObject(out link.panelObject);

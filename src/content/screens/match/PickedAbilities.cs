@@ -10,7 +10,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The icons of everything that was picked in the match, over all of its lives.</summary>
 internal sealed class PickedAbilities : EventListener
 {
-    private const int IconsInLine = 8;
+    private const int ICONS_IN_LINE = 8;
 
     private readonly Dictionary<string, int> _counts = [];
 
@@ -30,7 +30,7 @@ internal sealed class PickedAbilities : EventListener
         var none = Text("No abilities this time").Tinted(Theme.Muted).Height(44).AsObject(out _icons.noneObject);
         return Stripe(Column([.. lines, none]).Spacing(0).Grow()).Named("Picked abilities").Padding(14, 8).Having(_icons);
 
-        static LayoutGroup Line() => Row([.. Enumerable.Range(0, IconsInLine).Select(_ => Picture(null, 44))]).Spacing(4);
+        static LayoutGroup Line() => Row([.. Enumerable.Range(0, ICONS_IN_LINE).Select(_ => Picture(null, 44))]).Spacing(4);
     }
 
     protected override void OnCreate() => Listen(EventAggregator.OnAbilityChosen, OnAbilityChosen);

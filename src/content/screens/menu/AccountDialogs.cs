@@ -7,7 +7,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>Who is playing: the profile, the settings, and the ways to log in and to register.</summary>
 internal static class AccountDialogs
 {
-    private const int MaxFieldLength = 128;
+    private const int MAX_FIELD_LENGTH = 128;
 
     private static readonly Color Google = Theme.Danger;
     private static readonly Color Facebook = Color.Hex(0x5A7FE0);
@@ -43,7 +43,7 @@ internal static class AccountDialogs
                     .As(out menu.abilityButtonsToggleSwitch)),
                 Setting("Low graphics", Switch("Low graphics", "Off", "On", menu.OnLowGraphicsToggleSwitchValueChanged)
                     .As(out menu.lowGraphicsToggleSwitch)),
-                Setting("Staff only", Field("Admin ID", MaxFieldLength).Size(240, 54).As(out menu.adminIDInput)),
+                Setting("Staff only", Field("Admin ID", MAX_FIELD_LENGTH).Size(240, 54).As(out menu.adminIDInput)),
                 Button("New player", Theme.Neutral, () => question.Object.SetActive(true), height: 52))
             .With(question).Hidden().AsObject(out menu.settingsPanelObject);
     }
@@ -57,8 +57,8 @@ internal static class AccountDialogs
             Button("Log in with Google", Google, menu.OnLogInGoogleButtonClicked),
             Button("Log in with Facebook", Facebook, menu.OnLogInFacebookButtonClicked),
             Text("or", 20).Tinted(Theme.Muted),
-            Field("User name", MaxFieldLength, toPassword.Trigger).Having(toPassword).As(out menu.loginInput),
-            Field("Password", MaxFieldLength, menu.OnLogInByPasswordButtonClicked, isPassword: true).As(out menu.passwordInput),
+            Field("User name", MAX_FIELD_LENGTH, toPassword.Trigger).Having(toPassword).As(out menu.loginInput),
+            Field("Password", MAX_FIELD_LENGTH, menu.OnLogInByPasswordButtonClicked, isPassword: true).As(out menu.passwordInput),
             Button("Log in with password", Theme.Confirm, menu.OnLogInByPasswordButtonClicked));
         var register = Column(
             Picture("menu/guest", 130),

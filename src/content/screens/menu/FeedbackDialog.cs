@@ -6,7 +6,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The three pages of the prompt that asks for a rating.</summary>
 internal static class FeedbackDialog
 {
-    private const int MaxFeedbackLength = 1000;
+    private const int MAX_FEEDBACK_LENGTH = 1000;
 
     public static Image Build(GUIMenuState menu)
     {
@@ -36,7 +36,7 @@ internal static class FeedbackDialog
                 .Spacing(18).AsObject(out panel.reviewContentObject),
             Column(
                     Heading("What could be better?", 34),
-                    TextArea("Your feedback", MaxFeedbackLength, height: 170).As(out panel.feedbackInputField),
+                    TextArea("Your feedback", MAX_FEEDBACK_LENGTH, height: 170).As(out panel.feedbackInputField),
                     Button("Send", Theme.Confirm, null).As(out panel.sendFeedbackButton))
                 .Spacing(18).AsObject(out panel.feedbackContentObject),
             back);

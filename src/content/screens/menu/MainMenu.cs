@@ -9,7 +9,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The first screen: the title, the way into a match, the leaderboards, and the dialogs that open over them.</summary>
 internal static class MainMenu
 {
-    private const int MaxNicknameLength = 20;
+    private const int MAX_NICKNAME_LENGTH = 20;
 
     /// <param name="smallLoader">Is seen while the menu is not, so it belongs in front of all screens.</param>
     public static SceneObject Build(InputSource input, out SceneObject smallLoader)
@@ -43,8 +43,8 @@ internal static class MainMenu
 
         return Layer(
                 logo, week, ever, play, tools,
-                Row(Fuds(menu), NotificationButton(menu)).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
-                Row(LogInButton(menu), AccountDialogs.Profile(menu)).At(Anchor.TopRight, Theme.Margin, Theme.Margin))
+                Row(Fuds(menu), NotificationButton(menu)).At(Anchor.TopLeft, Theme.MARGIN, Theme.MARGIN),
+                Row(LogInButton(menu), AccountDialogs.Profile(menu)).At(Anchor.TopRight, Theme.MARGIN, Theme.MARGIN))
             .Having(new Arrangement(o =>
             {
                 logo.Offset(0, o.Pick(226, 390));
@@ -65,7 +65,7 @@ internal static class MainMenu
         Picture(null, 176).Do(image => image.Sprite = AnimalPortraits.Of(skin)).Having(new Sway(lean));
 
     private static LayoutGroup PlayPanel(GUIMenuState menu) => Panel(400,
-            Field("Nickname", MaxNicknameLength, onSubmit: () => SubmitNickname(menu)).As(out menu.nicknameInput),
+            Field("Nickname", MAX_NICKNAME_LENGTH, onSubmit: () => SubmitNickname(menu)).As(out menu.nicknameInput),
             Button("PLAY", Theme.Confirm, menu.OnPlayButtonClicked, height: 112),
             Row(Button("Skins", Theme.Accent, menu.OnCustomizeButtonClicked, height: 68).Grow(),
                 Button("Quests", Theme.Info, menu.OnQuestsButtonClicked, height: 68).Grow()
@@ -92,7 +92,7 @@ internal static class MainMenu
     private static Button NotificationButton(GUIMenuState menu) =>
         Button(Theme.Accent, menu.OnNotificationButtonClicked,
                 Icon("gift").As(out menu.notificationButtonIcon).Having(new Sway(0)))
-            .Named("Notification").Size(Theme.ControlHeight).Hidden().AsObject(out menu.notificationButtonObject);
+            .Named("Notification").Size(Theme.CONTROL_HEIGHT).Hidden().AsObject(out menu.notificationButtonObject);
 
     private static Button LogInButton(GUIMenuState menu) =>
         Button("Log in", Theme.Info, menu.OnLogInButtonClicked, icon: "user").AsObject(out menu.logInButtonObject);

@@ -6,11 +6,11 @@ namespace Wildkin.Content.Screens;
 /// <summary>The day's quests, a card for each.</summary>
 internal static class QuestsDialog
 {
-    private const int Cards = 2;
+    private const int CARDS = 2;
 
     public static Image Build(GUIMenuState menu)
     {
-        menu.questPanels = [.. Enumerable.Range(0, Cards).Select(index => new QuestPanel { questPanelIndex = index })];
+        menu.questPanels = [.. Enumerable.Range(0, CARDS).Select(index => new QuestPanel { questPanelIndex = index })];
         return Dialog("Daily quests", 620, menu.OnQuestsPanelCloseButtonClicked,
                 Row([.. menu.questPanels.Select(quest => QuestCard(quest, menu))]),
                 Paragraph("Quests pay fuds, and fuds buy skins.").Tinted(Theme.Muted))

@@ -12,7 +12,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The tutorial's lessons. Each picture is posed with the game's own art, in world units around its middle.</summary>
 internal static class TutorialSlides
 {
-    private const float Zoom = 60;
+    private const float ZOOM = 60;
 
     public static readonly Vector2 Size = new(600, 330);
 
@@ -66,7 +66,7 @@ internal static class TutorialSlides
     private static Slide Lesson(string picture, string text, params Component[] captions) =>
         new(Pictures.Find(picture)!, text, Layer(captions));
 
-    private static T On<T>(this T caption, float x, float y) where T : Component => caption.Offset(Zoom * x, Zoom * y);
+    private static T On<T>(this T caption, float x, float y) where T : Component => caption.Offset(ZOOM * x, ZOOM * y);
 
     private static Image Ability(string icon, Color color, float x) =>
         Icon("disc", 104).Tinted(color).With(Picture($"abilities/{icon}", 62)).On(x, -1.25f);
@@ -115,7 +115,7 @@ internal static class TutorialSlides
         Props.Flower(scene, new(4.4f, 2.2f), FlowerColor.yellow);
         Props.Flower(scene, new(4.5f, -2.2f), FlowerColor.blue);
         arrange(scene);
-        return Collage.Of(name, scene, Rect.Around(Vector2.Zero, Size / Zoom / 2), width: (int)(1.6f * Size.X));
+        return Collage.Of(name, scene, Rect.Around(Vector2.Zero, Size / ZOOM / 2), width: (int)(1.6f * Size.X));
     }
 
     private static AnimalRig Animal(

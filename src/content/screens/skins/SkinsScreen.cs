@@ -6,7 +6,7 @@ namespace Wildkin.Content.Screens;
 /// <summary>The skins screen: four cards to a page, in a row or two by two.</summary>
 public static class SkinsScreen
 {
-    private const float Gap = 14;
+    private const float GAP = 14;
 
     private static readonly Vector2 CardSize = new(248, 452);
 
@@ -15,8 +15,8 @@ public static class SkinsScreen
         var screen = new GUISkinChangerState { usePagesMode = usePages };
         return Twins(o => Dimmer(
             Title("SKINS").At(Anchor.Top, y: o.Pick(36, 84)),
-            Purse(out var fuds).At(Anchor.TopLeft, Theme.Margin, Theme.Margin).Do(_ => fuds.As(screen.fudsText, o)),
-            CloseButton(screen.OnCloseButtonClicked).At(Anchor.TopRight, Theme.Margin, Theme.Margin).As(screen.closeButton, o),
+            Purse(out var fuds).At(Anchor.TopLeft, Theme.MARGIN, Theme.MARGIN).Do(_ => fuds.As(screen.fudsText, o)),
+            CloseButton(screen.OnCloseButtonClicked).At(Anchor.TopRight, Theme.MARGIN, Theme.MARGIN).As(screen.closeButton, o),
             usePages ? Page(screen, o) : List(screen, o),
             PageButton("Previous page", "left", screen.OnPrevPageButtonClicked, -1, o).As(screen.prevPageButton, o),
             PageButton("Next page", "right", screen.OnNextPageButtonClicked, 1, o).As(screen.nextPageButton, o)))
@@ -29,7 +29,7 @@ public static class SkinsScreen
         var columns = o.Pick(4, 2);
         var middle = new Vector2(columns - 1, screen.skinsPerPage / columns - 1) / 2;
         var cards = Enumerable.Range(0, screen.skinsPerPage).Select(index => Box(SkinCard()).Offset(
-            (index % columns - middle.X) * (CardSize.X + Gap), (middle.Y - index / columns) * (CardSize.Y + Gap)));
+            (index % columns - middle.X) * (CardSize.X + GAP), (middle.Y - index / columns) * (CardSize.Y + GAP)));
         return Layer([.. cards]).Named("Cards").Offset(0, -36).AsObject(screen.skinPanelsObject, o);
     }
 
@@ -40,9 +40,9 @@ public static class SkinsScreen
             RectTransform.Of(root).Size(CardSize.X, CardSize.Y).With(SkinCard().As(out var card));
             return card;
         }));
-        var list = (o.IsLandscape ? Row() : Column()).Stretching(false).Spacing(Gap);
+        var list = (o.IsLandscape ? Row() : Column()).Stretching(false).Spacing(GAP);
         return ScrollList(list.AsObject(screen.skinPanelsObject, o))
-            .Size(o.Pick(1200, CardSize.X + 2 * Gap), o.Pick(CardSize.Y + 2 * Gap, 1000))
+            .Size(o.Pick(1200, CardSize.X + 2 * GAP), o.Pick(CardSize.Y + 2 * GAP, 1000))
             .Offset(0, -36)
             .As(screen.skinPanelsScrollRect, o);
     }
@@ -77,7 +77,7 @@ public static class SkinsScreen
             Icon("circle", 200).Tinted(Theme.Grass).At(Anchor.Top, y: 30).With(Picture(null, 216).As(out card.icon)),
             Heading(size: 30).Width(210).At(Anchor.Top, y: 238).As(out card.nameText),
             Paragraph(size: 18).Tinted(Theme.Muted).Size(204, 72).At(Anchor.Top, y: 280).As(out card.descriptionText),
-            offers.Size(192, Theme.ControlHeight).At(Anchor.Bottom, y: 28));
+            offers.Size(192, Theme.CONTROL_HEIGHT).At(Anchor.Bottom, y: 28));
         card.panelShadow = card.panelImage.Shadow!;
         return card;
     }

@@ -34,7 +34,7 @@ internal sealed class StandInDialogView : Component
         TextField? name = null;
         if (dialog.AsksForName)
         {
-            name = Field("Display name", StandInDialogs.MaxNameLength, onSubmit: Confirm);
+            name = Field("Display name", StandInDialogs.MAX_NAME_LENGTH, onSubmit: Confirm);
             name.SelectsOnEnable = true;
         }
 

@@ -38,6 +38,6 @@ internal sealed class StandInVideoView : Component
 
         _window.SetActive(Video.IsPlaying);
         if (Video.IsPlaying)
-            _progress.Value = 1 - Video.SecondsLeft / RewardedVideo.PlayingSeconds;
+            _progress.Value = 1 - Video.SecondsLeft / RewardedVideo.PLAYING_SECONDS;
     }
 }

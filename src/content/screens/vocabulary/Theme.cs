@@ -4,11 +4,11 @@ namespace Wildkin.Content.Screens;
 public static class Theme
 {
     /// <summary>Kept free along the screen's edges.</summary>
-    public const float Margin = 16;
+    public const float MARGIN = 16;
 
-    public const float Spacing = 12;
-    public const float ControlHeight = 60;
-    public const float TransitionSeconds = 0.25f;
+    public const float SPACING = 12;
+    public const float CONTROL_HEIGHT = 60;
+    public const float TRANSITION_SECONDS = 0.25f;
 
     /// <summary>The least room that a screen gets in landscape; in portrait it is turned.</summary>
     public static readonly Vector2 DesignSize = new(1280, 720);

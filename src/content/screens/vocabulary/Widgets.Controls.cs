@@ -8,14 +8,14 @@ namespace Wildkin.Content.Screens;
 public static partial class Widgets
 {
     /// <summary>How far a button's face stands above its middle, to clear the lip.</summary>
-    private const float FaceLift = 3.5f;
+    private const float FACE_LIFT = 3.5f;
 
-    private const float TextPerHeight = 0.42f;
+    private const float TEXT_PER_HEIGHT = 0.42f;
 
     /// <summary>A chunky button with a label and perhaps a glyph, which grow with its height.</summary>
     public static Button Button(
-        string text, Color color, Action? onClick, string? icon = null, float height = Theme.ControlHeight) =>
-        Button(color, onClick, icon is null ? null : Icon(icon, 0.58f * height), Outlined(text, TextPerHeight * height))
+        string text, Color color, Action? onClick, string? icon = null, float height = Theme.CONTROL_HEIGHT) =>
+        Button(color, onClick, icon is null ? null : Icon(icon, 0.58f * height), Outlined(text, TEXT_PER_HEIGHT * height))
             .Named(text)
             .Height(height);
 
@@ -26,7 +26,7 @@ public static partial class Widgets
         Chunky(new Button(), color, face).OnClick(onClick);
 
     /// <summary>A square button, named for tests, since it has no label.</summary>
-    public static Button IconButton(string name, string icon, Color color, Action? onClick, float size = Theme.ControlHeight) =>
+    public static Button IconButton(string name, string icon, Color color, Action? onClick, float size = Theme.CONTROL_HEIGHT) =>
         Button(color, onClick, Icon(icon, 0.62f * size)).Named(name).Size(size);
 
     public static Button CloseButton(Action onClick) => IconButton("Close", "close", Theme.Danger, onClick, size: 56);
@@ -34,11 +34,11 @@ public static partial class Widgets
     /// <summary>One of a row of tabs: coloured while it is on, grey while it is off.</summary>
     public static Toggle Tab(string text, ToggleGroup group, bool isOn = false)
     {
-        const float Height = 52;
-        var tab = Chunky(new Toggle { Group = group }, Theme.Neutral, Outlined(text, TextPerHeight * Height));
+        const float HEIGHT = 52;
+        var tab = Chunky(new Toggle { Group = group }, Theme.Neutral, Outlined(text, TEXT_PER_HEIGHT * HEIGHT));
         tab.ValueChanged += value => tab.TargetGraphic!.Color = value ? Theme.Info : Theme.Neutral;
         tab.IsOn = isOn;
-        return tab.Named(text).Height(Height).Grow().OnClick(null);
+        return tab.Named(text).Height(HEIGHT).Grow().OnClick(null);
     }
 
     /// <summary>A two-position switch whose handle says where it stands; the handler is told whether that is the left.</summary>
@@ -49,7 +49,7 @@ public static partial class Widgets
             Box().Offset(-31, 0).As(out toggle.leftHandlePosition),
             Box().Offset(31, 0).As(out toggle.rightHandlePosition),
             ButtonBody(Theme.Info).Size(88, 54).AsRect(out toggle.handle).With(
-                Outlined(size: 20).Fill(10).Offset(0, FaceLift).As(out toggle.handleText)));
+                Outlined(size: 20).Fill(10).Offset(0, FACE_LIFT).As(out toggle.handleText)));
         toggle.OnValueChanged += onChanged;
         toggle.OnValueChanged += _ => track.Object.Get<GUISoundPlayer>().PlaySound();
         track.Having(new GUISoundPlayer { soundId = SoundIDs.uiClick }).Having(toggle);
@@ -61,7 +61,7 @@ public static partial class Widgets
     /// <summary>A text field of one line, named after its placeholder.</summary>
     public static TextField Field(string placeholder, int maxLength, Action? onSubmit = null, bool isPassword = false)
     {
-        var field = TextBox(placeholder, Anchor.Left, size: 26).Height(Theme.ControlHeight);
+        var field = TextBox(placeholder, Anchor.Left, size: 26).Height(Theme.CONTROL_HEIGHT);
         (field.MaxLength, field.IsPassword) = (maxLength, isPassword);
         field.Submitted += onSubmit;
         return field;
@@ -83,19 +83,19 @@ public static partial class Widgets
     public static Button GreysOut(this Button button) => button.Having(
         new GUIColoredButton { button = button, normalColor = button.TargetGraphic!.Color, deactiveColor = Theme.Neutral });
 
-    private static Image ButtonBody(Color color) => Sliced("ui/button", color, CornerRadius);
+    private static Image ButtonBody(Color color) => Sliced("ui/button", color, CORNER_RADIUS);
 
     private static T Chunky<T>(T button, Color color, params Component?[] children) where T : Button
     {
-        var face = Row(children).Named("Face").Spacing(8).Offset(0, FaceLift).Faded(out var fade);
-        var body = ButtonBody(color).Height(Theme.ControlHeight).With(face);
+        var face = Row(children).Named("Face").Spacing(8).Offset(0, FACE_LIFT).Faded(out var fade);
+        var body = ButtonBody(color).Height(Theme.CONTROL_HEIGHT).With(face);
         var lip = new ImageSwitcher { image = body, sprites = [body.Sprite!, Sprite.Named("ui/button-pressed")] };
         Line(body, Axis.Horizontal).Padding(children is [Image] ? 0 : 18, 0);
         (button.TargetGraphic, button.Colors) = (body, Theme.ButtonTints);
         button.StateChanged += state =>
         {
             lip.Switch(state == ControlState.Pressed ? 1 : 0);
-            face.Offset(0, state == ControlState.Pressed ? 0 : FaceLift);
+            face.Offset(0, state == ControlState.Pressed ? 0 : FACE_LIFT);
             fade.Alpha = state == ControlState.Disabled ? 0.55f : 1;
         };
         return body.Having(lip).Object.Add(button);

@@ -45,22 +45,22 @@ public static partial class Widgets
     /// <summary>A row or column that scrolls. Give it a size, or let it grow.</summary>
     public static ScrollView ScrollList(LayoutGroup list)
     {
-        const float ThumbWidth = 6;
+        const float THUMB_WIDTH = 6;
         var isRow = list.Axis == Axis.Horizontal;
-        var (content, thumb) = (list.RectTransform, Rounded(Theme.Muted.WithAlpha(0.6f), ThumbWidth / 2));
+        var (content, thumb) = (list.RectTransform, Rounded(Theme.Muted.WithAlpha(0.6f), THUMB_WIDTH / 2));
         content.At(Anchor.TopLeft);
         (content.AnchorMin, content.AnchorMax) =
             (isRow ? Anchor.BottomLeft : Anchor.TopLeft, isRow ? Anchor.TopLeft : Anchor.TopRight);
-        content.SizeDelta = new Vector2(-2 * ThumbWidth);
+        content.SizeDelta = new Vector2(-2 * THUMB_WIDTH);
         if (isRow)
             content.Width = null;
         else
             content.Height = null;
 
-        thumb.At(isRow ? Anchor.BottomLeft : Anchor.TopRight).Size(isRow ? 0 : ThumbWidth, isRow ? ThumbWidth : 0);
+        thumb.At(isRow ? Anchor.BottomLeft : Anchor.TopRight).Size(isRow ? 0 : THUMB_WIDTH, isRow ? THUMB_WIDTH : 0);
         return Box(content, thumb).Named("Scroll list").Object.Add(new ScrollView(content, list.Axis) { Thumb = thumb });
     }
 
     private static LayoutGroup Line(Component owner, Axis axis) =>
-        owner.Object.Add(new LayoutGroup { Axis = axis, Spacing = Theme.Spacing, StretchesChildren = axis == Axis.Vertical });
+        owner.Object.Add(new LayoutGroup { Axis = axis, Spacing = Theme.SPACING, StretchesChildren = axis == Axis.Vertical });
 }

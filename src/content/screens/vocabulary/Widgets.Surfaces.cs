@@ -3,7 +3,7 @@ namespace Wildkin.Content.Screens;
 public static partial class Widgets
 {
     /// <summary>Of the corners in the sliced art.</summary>
-    private const float CornerRadius = 24;
+    private const float CORNER_RADIUS = 24;
 
     /// <summary>A sprite by its full name, or an image whose sprite code will set. It keeps its proportions.</summary>
     public static Image Picture(string? sprite, float size) => Box().Named(sprite ?? "Picture").Size(size).Object.Add(
@@ -16,10 +16,10 @@ public static partial class Widgets
     public static Image Rounded(Color color, float radius = 12) => Sliced("ui/rounded", color, radius);
 
     /// <summary>A patch with round corners and an ink outline, which gets thinner with the radius.</summary>
-    public static Image Card(Color color, float radius = CornerRadius) => Sliced("ui/card", color, radius);
+    public static Image Card(Color color, float radius = CORNER_RADIUS) => Sliced("ui/card", color, radius);
 
     /// <summary>A hollow outline, to mark what is selected.</summary>
-    public static Image Frame(Color color, float radius = CornerRadius) => Sliced("ui/frame", color, radius);
+    public static Image Frame(Color color, float radius = CORNER_RADIUS) => Sliced("ui/frame", color, radius);
 
     /// <summary>A column on a cream card.</summary>
     public static LayoutGroup Panel(float width, params Component?[] children) =>
@@ -60,12 +60,12 @@ public static partial class Widgets
     /// <summary>A progress bar. Its <see cref="Selectable.TargetGraphic"/> is the filled image.</summary>
     public static Slider Bar(Color color, float height = 24)
     {
-        const float Rim = 4;
-        var fill = Rounded(color, height / 2 - Rim).Fill(Rim);
+        const float RIM = 4;
+        var fill = Rounded(color, height / 2 - RIM).Fill(RIM);
         return Rounded(Theme.Ink, height / 2).Named("Bar").Height(height).With(fill).Object.Add(
             new Slider(fill) { Value = 0, Interactable = false, TargetGraphic = fill, Transition = Transition.None });
     }
 
     private static Image Sliced(string sprite, Color color, float radius) => Box().Named(sprite).Object.Add(
-        new Image { Sprite = Sprite.Named(sprite), Color = color, SliceScale = radius / CornerRadius });
+        new Image { Sprite = Sprite.Named(sprite), Color = color, SliceScale = radius / CORNER_RADIUS });
 }

@@ -7,13 +7,13 @@ namespace Wildkin.Content.World;
 internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Sparkles sparkles) : Component
 {
     /// <summary>The backdrop's units a second.</summary>
-    private const float Speed = 1.5f;
+    private const float SPEED = 1.5f;
 
     /// <summary>Degrees a second.</summary>
-    private const float TurnRate = 200;
+    private const float TURN_RATE = 200;
 
-    private const float GulpSeconds = 0.15f;
-    private const float RegrowthSeconds = 0.5f;
+    private const float GULP_SECONDS = 0.15f;
+    private const float REGROWTH_SECONDS = 0.5f;
 
     private static readonly int RunSpeed = Animator.Hash("runSpeed");
     private static readonly int OpenMouth = Animator.Hash("openMouth");
@@ -44,11 +44,11 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
         var way = target - Transform.LocalPosition.XY();
         var turn = Maths.DeltaAngle(Transform.Rotation, float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)));
         var gap = way.Length() - radius;
-        Transform.Rotation += Math.Clamp(turn, -TurnRate * Time.DeltaTime, TurnRate * Time.DeltaTime);
+        Transform.Rotation += Math.Clamp(turn, -TURN_RATE * Time.DeltaTime, TURN_RATE * Time.DeltaTime);
 
         // It slows down to turn, or it could circle a fruit for ever.
         var pace = gap > 0 ? Math.Max(0, MathF.Cos(float.DegreesToRadians(turn))) : 0;
-        Transform.LocalPosition += (pace * Speed * Time.DeltaTime * way.Normalized()).WithZ();
+        Transform.LocalPosition += (pace * SPEED * Time.DeltaTime * way.Normalized()).WithZ();
         rig.Animator.SetFloat(RunSpeed, 6 + 12 * pace);
         rig.Animator.SetFloat(OpenMouth, Maths.Clamp01(1.3f - gap) * pace);
         return gap > 0 || Math.Abs(turn) > 20;
@@ -57,7 +57,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
     private IEnumerable<Wait> EatAndRegrow(Transform meal)
     {
         var size = meal.LocalScale;
-        for (var left = 1f; left > 0; left -= Time.DeltaTime / GulpSeconds)
+        for (var left = 1f; left > 0; left -= Time.DeltaTime / GULP_SECONDS)
         {
             meal.LocalScale = left * size;
             yield return Wait.NextFrame;
@@ -66,7 +66,7 @@ internal sealed class Grazer(AnimalRig rig, float radius, Transform[] fruit, Spa
         meal.LocalScale = Vector3.Zero;
         sparkles.Release(meal.LocalPosition);
         yield return Wait.Seconds(3);
-        for (var grown = 0f; grown < 1; grown += Time.DeltaTime / RegrowthSeconds)
+        for (var grown = 0f; grown < 1; grown += Time.DeltaTime / REGROWTH_SECONDS)
         {
             meal.LocalScale = grown * size;
             yield return Wait.NextFrame;

@@ -15,11 +15,11 @@ namespace Wildkin.Content.World;
 internal sealed class MenuBackdrop : EventListener
 {
     /// <summary>Of the interface, to one of the glade's.</summary>
-    private const float DesignUnits = 60;
+    private const float DESIGN_UNITS = 60;
 
-    private const int FruitInPatch = 5;
-    private const int Flowers = 70;
-    private const int LooseFruit = 36;
+    private const int FRUIT_IN_PATCH = 5;
+    private const int FLOWERS = 70;
+    private const int LOOSE_FRUIT = 36;
 
     private static readonly Vector2 Reach = new(14, 13);
     private static readonly Vector2 PatchReach = new(2.1f, 0.95f);
@@ -40,14 +40,14 @@ internal sealed class MenuBackdrop : EventListener
         glade.Add<MenuBackdrop>();
         var sparkles = glade.Add<Sparkles>();
         Plant(glade);
-        for (var i = 0; i < Flowers; i++)
+        for (var i = 0; i < FLOWERS; i++)
             Props.Flower(glade, Scatter(i) * Reach, Cycle<FlowerColor>(i));
-        for (var i = Flowers; i < Flowers + LooseFruit; i++)
+        for (var i = FLOWERS; i < FLOWERS + LOOSE_FRUIT; i++)
             Props.Fruit(glade, Scatter(i) * Reach, Cycle<FruitColor>(i), 0.85f);
 
         foreach (var (number, (skin, radius, patch)) in Residents.Index())
         {
-            var fruit = Enumerable.Range(number * FruitInPatch, FruitInPatch)
+            var fruit = Enumerable.Range(number * FRUIT_IN_PATCH, FRUIT_IN_PATCH)
                 .Select(i => Props.Fruit(glade, patch + Scatter(i) * PatchReach, Cycle<FruitColor>(i), 0.85f));
             var rig = Props.Animal(glade, patch, radius, heading: 200 + 110 * number, skin, out var body);
             body.Object.Add(new Grazer(rig, radius, [.. fruit], sparkles));
@@ -70,15 +70,15 @@ internal sealed class MenuBackdrop : EventListener
 
         var view = camera.View.Size;
         var fit = Math.Min(Math.Max(view.X, view.Y) / Theme.DesignSize.X, Math.Min(view.X, view.Y) / Theme.DesignSize.Y);
-        if (!Maths.Approximately(Transform.LocalScale.X, DesignUnits * fit))
-            Transform.LocalScale = new Vector3(DesignUnits * fit);
+        if (!Maths.Approximately(Transform.LocalScale.X, DESIGN_UNITS * fit))
+            Transform.LocalScale = new Vector3(DESIGN_UNITS * fit);
     }
 
     /// <summary>A square too faint to see, by which an animal out of view is spared its animation.</summary>
     private static SpriteRenderer AddExtent(SceneObject body)
     {
         var extent = body.AddPart(Sprite.White, Depth.Grass, Color.White.WithAlpha(0.001f));
-        extent.Transform.LocalScale = new Vector3(4 * AnimalRig.BodyRadius);
+        extent.Transform.LocalScale = new Vector3(4 * AnimalRig.BODY_RADIUS);
         return extent;
     }
 

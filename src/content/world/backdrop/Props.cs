@@ -41,7 +41,7 @@ internal static class Props
     public static AnimalRig Animal(
         SceneObject parent, Vector2 position, float radius, float heading, SkinID skin, out Transform body)
     {
-        body = Place(parent, skin.ToString(), position, radius / AnimalRig.BodyRadius).Transform;
+        body = Place(parent, skin.ToString(), position, radius / AnimalRig.BODY_RADIUS).Transform;
         body.LocalRotation = heading;
         return AnimalRig.Mascot(body.Object, skin);
     }

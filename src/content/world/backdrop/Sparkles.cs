@@ -6,10 +6,10 @@ namespace Wildkin.Content.World;
 /// <summary>The stars that float up from where the backdrop's animals have eaten a fruit.</summary>
 internal sealed class Sparkles : Component
 {
-    private const float Seconds = 1.1f;
+    private const float SECONDS = 1.1f;
 
     /// <summary>In the backdrop's units.</summary>
-    private const float Size = 0.5f, Rise = 1.2f;
+    private const float SIZE = 0.5f, RISE = 1.2f;
 
     private static readonly Template Star = new("Star", root =>
     {
@@ -29,11 +29,11 @@ internal sealed class Sparkles : Component
 
     private static IEnumerable<Wait> Float(StandardPoolObject star, Vector3 start)
     {
-        var scale = Size / star.Object.Get<SpriteRenderer>().Sprite!.Size.X;
+        var scale = SIZE / star.Object.Get<SpriteRenderer>().Sprite!.Size.X;
         star.Activate();
-        for (var progress = 0f; progress < 1; progress += Time.DeltaTime / Seconds)
+        for (var progress = 0f; progress < 1; progress += Time.DeltaTime / SECONDS)
         {
-            star.Transform.LocalPosition = start + progress * Rise * Vector3.UnitY;
+            star.Transform.LocalPosition = start + progress * RISE * Vector3.UnitY;
             star.Transform.LocalScale = new Vector3(scale * Math.Min(1, 2 * MathF.Sin(MathF.PI * progress)));
             yield return Wait.NextFrame;
         }

@@ -8,7 +8,7 @@ internal sealed class Critter : Creature
     public Critter(World world, ObjectTypeID type) : base(world)
     {
         var data = world.Rules.Critters;
-        (Mass, Vector2 scale, Circle[] shapes) = type switch
+        (Mass, var configuredScale, var shapes) = type switch
         {
             ObjectTypeID.lizard => (25, data.lizardScale, new Circle[]
             {
@@ -19,6 +19,7 @@ internal sealed class Critter : Creature
             ObjectTypeID.cat => (45, data.catScale, [new(data.catColliderOffset, data.catColliderRadius)]),
             _ => (70, data.kangarooScale, [new(data.kangarooColliderOffset, data.kangarooColliderRadius)]),
         };
+        Vector2 scale = configuredScale;
         _shapes = [.. shapes.Select(shape => new Circle(shape.Centre * scale, shape.Radius * scale.X))];
         Radius = _shapes.Max(shape => shape.Radius);
         Type = type;

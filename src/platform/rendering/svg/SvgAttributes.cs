@@ -32,9 +32,9 @@ internal static class SvgAttributes
     {
         var whole = SKMatrix.Identity;
         var steps = element.Text("transform")?.Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        foreach (string step in steps ?? [])
+        foreach (var step in steps ?? [])
         {
-            string[] parts = step.Split('(');
+            var parts = step.Split('(');
             whole = whole.PreConcat((parts[0], ParseAll(parts[^1])) switch
             {
                 ("translate", [var x]) => SKMatrix.CreateTranslation(x, 0),

@@ -6,11 +6,11 @@ namespace KelEngine.Platform.Sockets;
 /// </summary>
 public class RealtimeClient(IRealtimeTransport transport, TimeProvider clock)
 {
-    private const int MaxMessagesPerFrame = 20;
-    private const byte ValueKey = 0;
+    private const int MAX_MESSAGES_PER_FRAME = 20;
+    private const byte VALUE_KEY = 0;
 
     /// <summary>The share of each new measurement in the round-trip time.</summary>
-    private const float RoundTripWeight = 0.125f;
+    private const float ROUND_TRIP_WEIGHT = 0.125f;
 
     private readonly long _origin = clock.GetTimestamp();
     private readonly List<RealtimeMessage> _incoming = [];
@@ -95,7 +95,7 @@ public class RealtimeClient(IRealtimeTransport transport, TimeProvider clock)
         if (transport.Error is { } error)
             Write(SocketLogLevel.Warning, error);
 
-        var ending = transport.CloseCode == CloseCodes.TimedOut ? RealtimeStatus.TimedOut : RealtimeStatus.Disconnected;
+        var ending = transport.CloseCode == CloseCodes.TIMED_OUT ? RealtimeStatus.TimedOut : RealtimeStatus.Disconnected;
         Listener?.OnStatus(_hasOpened ? ending : RealtimeStatus.ConnectFailed);
     }
 
@@ -124,9 +124,9 @@ public class RealtimeClient(IRealtimeTransport transport, TimeProvider clock)
             foreach (var message in _incoming)
             {
                 if (message.Kind == RealtimeMessageKind.Ping)
-                    MeasureRoundTrip((byte)message.Parameters[ValueKey]!);
+                    MeasureRoundTrip((byte)message.Parameters[VALUE_KEY]!);
                 else if (message.Kind == RealtimeMessageKind.TimeFetch)
-                    _serverTimeOffset = (int)message.Parameters[ValueKey]! - _now + (_now - _openedAt) / 2;
+                    _serverTimeOffset = (int)message.Parameters[VALUE_KEY]! - _now + (_now - _openedAt) / 2;
             }
 
             return true;
@@ -142,13 +142,13 @@ public class RealtimeClient(IRealtimeTransport transport, TimeProvider clock)
     private void MeasureRoundTrip(byte pingId)
     {
         if (_pingStarts.Remove(pingId, out var start))
-            _roundTripTime = float.Lerp(_roundTripTime ?? _now - start, _now - start, RoundTripWeight);
+            _roundTripTime = float.Lerp(_roundTripTime ?? _now - start, _now - start, ROUND_TRIP_WEIGHT);
     }
 
     private void Ping()
     {
         _pingStarts[_nextPingId] = _lastPingAt = _now;
-        SendAlone(new RealtimeMessage(RealtimeMessageKind.Ping, 0, new() { [ValueKey] = _nextPingId++ }));
+        SendAlone(new RealtimeMessage(RealtimeMessageKind.Ping, 0, new() { [VALUE_KEY] = _nextPingId++ }));
     }
 
     private void SendQueued()
@@ -156,7 +156,7 @@ public class RealtimeClient(IRealtimeTransport transport, TimeProvider clock)
         if (_now - _lastPingAt >= PingInterval)
             Ping();
 
-        while (_frame.Count < MaxMessagesPerFrame && _outgoing.TryDequeue(out var message))
+        while (_frame.Count < MAX_MESSAGES_PER_FRAME && _outgoing.TryDequeue(out var message))
             _frame.Add(message);
         if (_frame.Count > 0)
             SendFrame();

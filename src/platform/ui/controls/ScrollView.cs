@@ -3,7 +3,7 @@ namespace KelEngine.Platform.UI;
 /// <summary>A window on a longer content that is anchored to its top or left edge, moved by dragging and by the wheel.</summary>
 public sealed class ScrollView(RectTransform content, Axis axis) : UIComponent, IDragHandler
 {
-    private const float UnitsPerNotch = 60;
+    private const float UNITS_PER_NOTCH = 60;
 
     public RectTransform Content => content;
 
@@ -67,5 +67,5 @@ public sealed class ScrollView(RectTransform content, Axis axis) : UIComponent, 
         thumb.AnchorMax = axis == Axis.Horizontal ? thumb.AnchorMax with { X = end } : thumb.AnchorMax with { Y = 1 - start };
     }
 
-    internal void OnWheel(Vector2 notches) => Offset += (notches.X - notches.Y) * UnitsPerNotch;
+    internal void OnWheel(Vector2 notches) => Offset += (notches.X - notches.Y) * UNITS_PER_NOTCH;
 }

@@ -6,21 +6,21 @@ namespace KelEngine.Platform.UI;
 /// <summary>Draws a text field's selection, or else its blinking caret, over the label on the same object.</summary>
 internal sealed class TextCursor(Label label, TextEditor editor) : Graphic
 {
-    public const float CaretWidth = 2;
+    public const float CARET_WIDTH = 2;
 
-    private const float SelectionAlpha = 0.35f;
-    private const double BlinkSeconds = 1.06;
+    private const float SELECTION_ALPHA = 0.35f;
+    private const double BLINK_SECONDS = 1.06;
 
     private double _blinkStart;
 
     /// <summary>The caret, from the bottom left corner of the label.</summary>
-    public Rect CaretRect => LineBox(label.Layout.PositionOf(editor.Caret), CaretWidth);
+    public Rect CaretRect => LineBox(label.Layout.PositionOf(editor.Caret), CARET_WIDTH);
 
     public void RestartBlink() => _blinkStart = Time.UnscaledNow;
 
     private protected override void Draw(DrawList list, in Brush brush)
     {
-        if (!editor.HasSelection && (Time.UnscaledNow - _blinkStart) % BlinkSeconds < BlinkSeconds / 2)
+        if (!editor.HasSelection && (Time.UnscaledNow - _blinkStart) % BLINK_SECONDS < BLINK_SECONDS / 2)
             DrawBox(list, brush, CaretRect, brush.Color);
 
         foreach (ref readonly var glyph in label.Layout.Glyphs)
@@ -29,13 +29,13 @@ internal sealed class TextCursor(Label label, TextEditor editor) : Graphic
                 continue;
 
             var box = LineBox(glyph.position, glyph.advance * label.FontSize);
-            DrawBox(list, brush, box, brush.Color.WithAlpha(brush.Color.A * SelectionAlpha));
+            DrawBox(list, brush, box, brush.Color.WithAlpha(brush.Color.A * SELECTION_ALPHA));
         }
     }
 
     private Rect LineBox(Vector2 baseline, float width) => new(
-        baseline.X, baseline.Y + (Font.CapHeight - TextLayout.LineHeight) / 2 * label.FontSize,
-        width, TextLayout.LineHeight * label.FontSize);
+        baseline.X, baseline.Y + (Font.CAP_HEIGHT - TextLayout.LINE_HEIGHT) / 2 * label.FontSize,
+        width, TextLayout.LINE_HEIGHT * label.FontSize);
 
     private void DrawBox(DrawList list, in Brush brush, Rect box, Color color)
     {

@@ -8,8 +8,8 @@ namespace KelEngine.Platform.UI;
 /// </summary>
 public sealed partial class TextField : Selectable, IDragHandler
 {
-    private const char MaskCharacter = '•';
-    private const double DoubleClickSeconds = 0.35;
+    private const char MASK_CHARACTER = '•';
+    private const double DOUBLE_CLICK_SECONDS = 0.35;
 
     private readonly TextEditor _editor = new();
     private readonly Label _label;
@@ -59,7 +59,7 @@ public sealed partial class TextField : Selectable, IDragHandler
             return;
 
         _editor.MoveTo(IndexAt(pointer));
-        var isDoubleClick = Time.UnscaledNow - _lastPress.Time < DoubleClickSeconds && _lastPress.Index == _editor.Caret;
+        var isDoubleClick = Time.UnscaledNow - _lastPress.Time < DOUBLE_CLICK_SECONDS && _lastPress.Index == _editor.Caret;
         _lastPress = (Time.UnscaledNow, _editor.Caret);
         if (isDoubleClick && IsPassword)
             _editor.SelectAll();
@@ -106,7 +106,7 @@ public sealed partial class TextField : Selectable, IDragHandler
 
     private void Show()
     {
-        _label.Text = IsPassword ? new string(MaskCharacter, Text.Length) : Text;
+        _label.Text = IsPassword ? new string(MASK_CHARACTER, Text.Length) : Text;
         _placeholder?.Enabled = Text.Length == 0;
         _label.RectTransform.AnchoredPosition = _cursor.IsRunning ? ShiftThatShowsCaret() : Vector2.Zero;
         if (_cursor.IsRunning)
@@ -122,6 +122,6 @@ public sealed partial class TextField : Selectable, IDragHandler
         shift = Vector2.Min(Vector2.Max(shift, -caret.Min), box - caret.Max);
         return _label.Wraps
             ? new Vector2(0, Math.Clamp(shift.Y, 0, MathF.Max(0, _label.Layout.Size.Y - box.Y)))
-            : new Vector2(Math.Clamp(shift.X, MathF.Min(0, box.X - _label.Layout.End.X - TextCursor.CaretWidth), 0), 0);
+            : new Vector2(Math.Clamp(shift.X, MathF.Min(0, box.X - _label.Layout.End.X - TextCursor.CARET_WIDTH), 0), 0);
     }
 }

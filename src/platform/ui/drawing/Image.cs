@@ -7,7 +7,7 @@ namespace KelEngine.Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private const int Octants = 8;
+    private const int OCTANTS = 8;
 
     public Sprite? Sprite { get; set => SetLayoutInput(ref field, value); }
 
@@ -58,10 +58,10 @@ public sealed class Image : Graphic
 
     private void DrawSector(DrawList list, in Brush brush, Sprite sprite, Rect rect)
     {
-        for (var octant = 0f; octant < FillAmount * Octants; octant++)
+        for (var octant = 0f; octant < FillAmount * OCTANTS; octant++)
         {
-            var end = EdgeAt(MathF.Min(FillAmount, (octant + 1) / Octants));
-            DrawPart(list, brush, sprite, rect, new Quad(Anchor.Center, EdgeAt(octant / Octants), end, end));
+            var end = EdgeAt(MathF.Min(FillAmount, (octant + 1) / OCTANTS));
+            DrawPart(list, brush, sprite, rect, new Quad(Anchor.Center, EdgeAt(octant / OCTANTS), end, end));
         }
     }
 

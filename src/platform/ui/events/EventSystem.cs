@@ -9,7 +9,7 @@ namespace KelEngine.Platform.UI;
 public sealed class EventSystem
 {
     /// <summary>In pixels: how far a press may wander before a scroll view behind the control takes it over.</summary>
-    private const float DragThreshold = 8;
+    private const float DRAG_THRESHOLD = 8;
 
     private readonly UISystem _ui;
     private readonly InputState _input;
@@ -161,7 +161,7 @@ public sealed class EventSystem
     private void Drag(PointerEvent pointer)
     {
         var delta = pointer.Position - _lastDragPosition;
-        if (IfRunning(_dragged) is not { } dragged || delta.Length() <= (_isDragging ? 0 : DragThreshold))
+        if (IfRunning(_dragged) is not { } dragged || delta.Length() <= (_isDragging ? 0 : DRAG_THRESHOLD))
             return;
 
         if (!_isDragging)

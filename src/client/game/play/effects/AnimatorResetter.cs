@@ -6,7 +6,7 @@ namespace Wildkin.Effects;
 public sealed class AnimatorResetter : Component
 {
     public Animator animator = null!;
-    public string emptyStateName = AnimatorLayer.EmptyState;
+    public string emptyStateName = AnimatorLayer.EMPTY_STATE;
     public int layersAmount = 3;
     public bool resetOnEnable;
     public bool resetOnDisable;
