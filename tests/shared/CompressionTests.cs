@@ -55,6 +55,10 @@ public sealed class CompressionTests
         Assert.Equal((36, 36), (written, read));
         Assert.Throws<IndexOutOfRangeException>(() => ProtocolHelper.ReadBits(5, bytes, ref read));
         Assert.Throws<IndexOutOfRangeException>(() => ProtocolHelper.WriteBits(0, 5, bytes, ref written));
+
+        // Past the end, both stop after the last bit that the buffer holds.
+        Assert.Equal((40, 40), (written, read));
+        Assert.Equal(Wire.Hex("1F 32 54 76 08"), bytes);
     }
 
     [Fact]

@@ -118,6 +118,13 @@ public static class ProtocolHelper
         }
         else
         {
+            // Like writing, a read that runs past the end stops after the last bit there is.
+            if (start + bitsAmount > source.Length * 8)
+            {
+                offsetBits = Math.Max(start, source.Length * 8);
+                throw new IndexOutOfRangeException("Bits run past the end of their buffer");
+            }
+
             for (var i = (start + bitsAmount - 1) >> 3; i >= start >> 3; i--)
                 bits = (bits << 8) | source[i];
         }
