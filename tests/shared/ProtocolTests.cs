@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Wildkin.Common.Extensions;
+using Wildkin.Common.Pool;
 using Wildkin.Common.Protocol;
 
 namespace Wildkin.Common.Tests;
@@ -50,6 +51,30 @@ public sealed class ProtocolTests
         Assert.Throws<InvalidOperationException>(() => new ClientSendManager(_peer).SendInputData("input", 0));
     }
 
+    [Fact]
+    public void APoolHandsOutItsFirstFreeElementAndGrowsOnlyWhenAsked()
+    {
+        var pool = new GeneralPool<InputOperationPoolObject>(() => InputOperationPoolObject.CreateNewObject(1000, _clock), 3, 1);
+        pool.CreateImmediately();
+        var taken = new List<InputOperationPoolObject>();
+        for (var i = 0; i < 4; i++)
+        {
+            var element = pool.GetFreeObject(true)!;
+            element.Activate();
+            taken.Add(element);
+        }
+
+        Assert.Equal(4, taken.Distinct().Count());
+        Assert.Null(pool.GetFreeObject(false));
+        Assert.Equal(4, pool.GetPoolSize());
+
+        _clock.Advance(TimeSpan.FromMilliseconds(1000));
+        var again = pool.GetFreeObject(false);
+        Assert.Same(taken[0], again);
+        Assert.Same(again!.Parameters, again.OpRequest.Parameters);
+        Assert.Equal([ParameterKeys.OBJECT_ID, ParameterKeys.TIMESTAMP, ParameterKeys.PAYLOAD], again.Parameters.Keys);
+    }
+
     [Theory]
     [InlineData("123", true, true, true, true)]
     [InlineData("12", false, true, false, true)]
@@ -75,6 +100,8 @@ public sealed class ProtocolTests
     {
         var lag = new ClientLagManager(2500, 3, 250) { AccumulatedLag = -10 };
         lag.ProcessLag(0);
+        Assert.Equal(0, lag.AccumulatedLag);
+        lag.ProcessLag(16);
         Assert.Equal(0, lag.AccumulatedLag);
 
         lag.AccumulatedLag = 5000;
