@@ -9,9 +9,13 @@ public sealed class CompressionTests
     [Theory]
     [InlineData(16, -360, 360, 0, 32768u, 0.0054932f)]
     [InlineData(16, -360, 360, -360, 0u, -360)]
+    [InlineData(16, -360, 360, 360, 65535u, 360)]
     [InlineData(16, -360, 360, 999, 65535u, 360)]
     [InlineData(24, -128, 128, 1.5f, 8486911u, 1.4999925f)]
+    [InlineData(8, 0, 10, 5, 128u, 5.019608f)]
     [InlineData(8, 0, 11, 5.5f, 128u, 5.5215686f)]
+    [InlineData(8, 0, 1, 0.5f, 128u, 0.5019608f)]
+    [InlineData(8, 0, 1, 1, 255u, 1)]
     [InlineData(1, 0, 1, 0.5f, 0u, 0)]
     [InlineData(8, 0, 1, float.NaN, 0u, 0)]
     [InlineData(8, 5, 5.000001f, 6, 0u, 5)]
@@ -107,10 +111,14 @@ public sealed class CompressionTests
         Assert.Equal(0x02FFFF0B, CompressAbilityActiveTimeChangedData(AbilityID.agility, 500, 2));
         DecompressAbilityActiveTimeChangedData(0x0280000B, out ability, out var time, out charges);
         Assert.Equal((AbilityID.agility, 250.00381f, 2), (ability, time, charges));
+        DecompressAbilityActiveTimeChangedData(0x02FFFF0B, out ability, out time, out charges);
+        Assert.Equal((AbilityID.agility, 500f, 2), (ability, time, charges));
 
         Assert.Equal(0x01800001, CompressAbilityCooldownTimeChangedData(AbilityID.lunge, 250, true));
         DecompressAbilityCooldownTimeChangedData(unchecked((int)0x80FFFF01), out ability, out time, out var isInner);
         Assert.Equal((AbilityID.lunge, 500f, true), (ability, time, isInner));
+        DecompressAbilityCooldownTimeChangedData(0x00FFFF01, out _, out _, out isInner);
+        Assert.False(isInner);
     }
 
     [Fact]

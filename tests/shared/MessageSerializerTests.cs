@@ -41,6 +41,29 @@ public sealed class MessageSerializerTests
         Assert.Throws(error, () => _wire.Serializer.Deserialize(Wire.Hex(frame)));
 
     [Fact]
+    public void ErrorsSayWhatIsWrong()
+    {
+        var empty = Assert.Throws<ArgumentException>(() => _wire.Serializer.Serialize([]));
+        var tooHigh = Wire.Message(MessageType.aggregatedType, 0, []);
+
+        Assert.Equal("serializationRequests", empty.ParamName);
+        Assert.StartsWith("Serialization requests list cannot be null or empty", empty.Message);
+        Assert.Equal(
+            "messageType", Assert.Throws<ArgumentOutOfRangeException>(() => _wire.Serializer.Serialize([tooHigh])).ParamName);
+        Assert.Equal(
+            "messageType", Assert.Throws<ArgumentOutOfRangeException>(() => _wire.Serializer.Deserialize([5, 0])).ParamName);
+        Assert.Equal(
+            "Unknown type or not simple/custom. Type: Decimal",
+            Assert.Throws<ArgumentException>(() => _wire.Write(1m)).Message);
+        Assert.Equal(
+            "Invalid type code or not simple type. Type code: 16",
+            Assert.Throws<ArgumentException>(() => _wire.Read([0x10])).Message);
+        Assert.Equal(
+            "Invalid type code or not simple type. Type code: nullType",
+            Assert.Throws<ArgumentException>(() => _wire.Read([0x0E, 0xFE, 0])).Message);
+    }
+
+    [Fact]
     public void CollectionsNestEightDeepAndNoDeeper()
     {
         static byte[] Nested(int depth) => [.. Enumerable.Repeat((byte)0x0D, depth), 0, 0];

@@ -82,20 +82,34 @@ public sealed class RecordTests
     [Fact]
     public void DebugTextsOpenCollectionsAndIgnoreTheLocale()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
-        var animal = new AnimalInstantiateData
+        var culture = CultureInfo.CurrentCulture;
+        try
         {
-            nickname = "Moo",
-            chosenAbilities = [AbilityID.fly, AbilityID.roar],
-            transform = Before with { changes = ChangeFlags.speed | ChangeFlags.position },
-        };
+            CultureInfo.CurrentCulture =
+                new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "~" } };
+            var animal = new AnimalInstantiateData
+            {
+                nickname = "Moo",
+                chosenAbilities = [AbilityID.fly, AbilityID.roar],
+                transform = Before with { changes = ChangeFlags.speed | ChangeFlags.position },
+            };
 
-        Assert.Equal(
-            "{ nickname: Moo, chosenAbilities: { fly, roar }, transform: { changes: 101, position: <1, 2>, "
-            + "rotation: 3, speed: 4, mass: 5, opacity: 0.5, animState: 10000, skin: cow, hasCrown: False, "
-            + "dangerType: normal }, skinBackColor: white }",
-            animal.ToString());
-        Assert.Equal("{ { 1.5 }, {} }", new List<float[]> { new[] { 1.5f }, Array.Empty<float>() }.ToStringDetailed());
-        Assert.Equal("{ 1: a, 2: null }", new Dictionary<int, string?> { [1] = "a", [2] = null }.ToStringDetailed());
+            Assert.Equal(
+                "{ nickname: Moo, chosenAbilities: { fly, roar }, transform: { changes: 101, position: <1, 2>, "
+                + "rotation: 3, speed: 4, mass: 5, opacity: 0.5, animState: 10000, skin: cow, hasCrown: False, "
+                + "dangerType: normal }, skinBackColor: white }",
+                animal.ToString());
+            Assert.Equal("{ { 1.5 }, {} }", new List<float[]> { new[] { 1.5f }, Array.Empty<float>() }.ToStringDetailed());
+            Assert.Equal("{ 1: a, 2: null }", new Dictionary<int, string?> { [1] = "a", [2] = null }.ToStringDetailed());
+            Assert.Equal("{ -1.5: -2 }", new Dictionary<float, int> { [-1.5f] = -2 }.ToStringDetailed());
+            Assert.Equal(
+                "{ changes: 1, place: -1, playersAmount: 0 }",
+                new PlayerStatus { changes = PlayerStatus.ChangeFlags.place, place = -1 }.ToString());
+            Assert.Equal("{ position: <-1, 0> }", new SimpleProjectileTransformData(new(-1, 0)).ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 }

@@ -29,6 +29,7 @@ public sealed class WireLayoutTests
         ["0C 03 00 61 C3 A9"] = "aé",
         ["0D 00 02 01 02"] = new[] { AbilityID.lunge, AbilityID.sprint },
         ["0E 0C 00"] = new List<string>(),
+        ["0E 06 03 | 01000000 02000000 03000000"] = new List<int> { 1, 2, 3 },
         ["0E 0D 04 02 | 01 05 00 | 00"] = new List<short[]> { new short[] { 5 }, Array.Empty<short>() },
         ["0F 00 0C 01 01 01 00 61"] = new Dictionary<byte, string> { [1] = "a" },
 
@@ -48,6 +49,9 @@ public sealed class WireLayoutTests
         },
         ["FF 08 00"] = new PlayerStatus { place = 3 },
         ["FF 08 03 0300 1400"] = new PlayerStatus { changes = (PlayerStatus.ChangeFlags)3, place = 3, playersAmount = 20 },
+        ["FF 08 02 1400"] = new PlayerStatus { changes = PlayerStatus.ChangeFlags.playersAmount, playersAmount = 20 },
+        ["FF 0A 00 00"] = new LeaderboardPlayerData { nickname = "a", mass = 100 },
+        ["FF 0A 01 0000 00"] = new LeaderboardPlayerData { changes = LeaderboardPlayerData.ChangeFlags.nickname, nickname = "" },
         ["FF 0A 07 0100 61 64000000 01 00"] = new LeaderboardPlayerData
         {
             changes = (LeaderboardPlayerData.ChangeFlags)7,
@@ -70,6 +74,7 @@ public sealed class WireLayoutTests
             fuds = 100,
             abilitiesUpgrades = new() { [AbilityID.fly] = new() { level = 2, genes = 9 } },
         },
+        ["FF 28 64000000 00"] = new AbilitiesUpgradeData { fuds = 100, abilitiesUpgrades = [] },
         ["FF 29 02 09000000"] = new AbilityUpgradeData { level = 2, genes = 9 },
         ["FF 32 64000000 01 | 09 02"] = new SkinsSelectData
         {
@@ -79,6 +84,8 @@ public sealed class WireLayoutTests
         ["FF 33 01"] = new SkinSelectData { state = SkinSelectData.State.selected },
         ["FF FF 02 | 01 0000803F 00000040 | 00004040 00008040 | 0000A040"] =
             new PhysicsColliderInfo { type = ColliderType.Circle, vertices = [new(1, 2)], center = new(3, 4), radius = 5 },
+        ["FF FF 01 | 03 0000803F 00000040 00004040 00008040 0000A040 0000C040 | 00000000 00000000 | 00000000"] =
+            new PhysicsColliderInfo { type = ColliderType.OBB, vertices = [new(1, 2), new(3, 4), new(5, 6)] },
     };
 
     private readonly Wire _wire = new();
@@ -100,8 +107,21 @@ public sealed class WireLayoutTests
         var fetch = Wire.Message(MessageType.timestampFetchType, 0, []);
 
         Assert.Equal(Wire.Hex(INPUT), _wire.Serializer.Serialize([input]));
+        Assert.Equal(Wire.Hex($"04 | 13 00 {INPUT} | 13 00 {INPUT}"), _wire.Serializer.Serialize([input, input]));
         Assert.Equal(Wire.Hex($"04 | 13 00 {INPUT} | 02 00 02 00"), _wire.Serializer.Serialize([input, fetch]));
+        Assert.Equal(Wire.Hex("02 00"), _wire.Serializer.Serialize([fetch]));
         Assert.Empty(_wire.Serializer.Deserialize([4]));
+
+        var read = _wire.Serializer.Deserialize(Wire.Hex(INPUT)).Single();
+        Assert.Equal((MessageType.operationType, (byte)2), (read.messageType, read.opRequest.OperationCode));
+        Assert.Equal<byte>([1, 2, 3], read.opRequest.Parameters.Keys);
+        Assert.Equal<object?>((short)7, read.opRequest.Parameters[1]);
+        Assert.Equal<object?>(1000, read.opRequest.Parameters[2]);
+        var steered = Assert.IsType<InputData>(read.opRequest.Parameters[3]);
+        Assert.Equal((10f, (byte)5), (steered.radius.Value, steered.buttons));
+        var bare = _wire.Serializer.Deserialize(Wire.Hex("02 00")).Single();
+        Assert.Equal(MessageType.timestampFetchType, bare.messageType);
+        Assert.Empty(bare.opRequest.Parameters);
     }
 
     [Fact]
@@ -110,6 +130,8 @@ public sealed class WireLayoutTests
         var bare = new NetworkTransformData(Vector2.Zero, 0, 0, 0, 1, 0, SkinID.doggy, false) { dangerType = DangerType.safe };
 
         Assert.Equal(bare, _wire.Read(Wire.Hex("FF 06 00 02")));
+        Assert.Equal(new PlayerStatus(), _wire.Read(Wire.Hex("FF 08 00")));
+        Assert.IsType<byte>(_wire.Read(Wire.Hex("00 0D")));
         Assert.Equal(true, _wire.Read(Wire.Hex("02 80")));
         Assert.Equal("a\uFFFD", _wire.Read(Wire.Hex("0C 02 00 61 FF")));
         Assert.Equal(new SkinSelectData { state = (SkinSelectData.State)9 }, _wire.Read(Wire.Hex("FF 33 09")));
