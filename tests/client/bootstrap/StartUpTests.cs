@@ -108,10 +108,44 @@ public sealed class StartUpTests : IDisposable
         _game.Run(1);
 
         Assert.Equal([(GUIState.upgrades, GUIState.game)], ends);
+        AssertOnlyShown(GUIState.game);
+    }
+
+    [Fact]
+    public void EveryScreenIsReachedFromTheLastWithOneEndAndARequestForTheSameOneIsIgnored()
+    {
+        _game.WaitFor(GUIState.mainMenu);
+        var animator = _game.Find<GUISwitcher>().Object.Get<Animator>();
+        var ends = new List<(GUIState, GUIState)>();
+        EventAggregator.OnGUITransitionOver.Subscribe((_, e) => ends.Add((e.fromState, e.toState)));
+
+        var from = GUIState.mainMenu;
+        GUIState[] screens =
+            [GUIState.game, GUIState.upgrades, GUIState.gameOver, GUIState.skinChanger, GUIState.upgradeAbilities, GUIState.mainMenu];
+        foreach (var to in screens)
+        {
+            _game.Level.ChangeGUIState(to, isForce: false);
+            _game.WaitUntil($"the way to {to} ends", () => ends.Count > 0);
+            _game.Step(2);
+            Assert.Equal((from, to, false), (ends[0].Item1, ends[0].Item2, animator.Enabled));
+            AssertOnlyShown(to);
+
+            _game.Level.ChangeGUIState(to, isForce: false);
+            _game.Run(0.5);
+            Assert.Equal((from, to), Assert.Single(ends));
+            ends.Clear();
+            from = to;
+        }
+
+        Assert.Empty(_game.Errors);
+    }
+
+    private void AssertOnlyShown(GUIState shown)
+    {
         foreach (var layer in _game.Find<GUISwitcher>().Transform.Children)
         {
             if (Enum.TryParse(layer.Object.Name, out GUIState state) && layer.Object.Get<CanvasGroup>() is var group)
-                Assert.Equal(state == GUIState.game ? (1f, true) : (0f, false), (group.Alpha, group.BlocksRaycasts));
+                Assert.Equal(state == shown ? (1f, true) : (0f, false), (group.Alpha, group.BlocksRaycasts));
         }
     }
 }
