@@ -58,6 +58,7 @@ public sealed class SavesTests : IDisposable
     [InlineData("7")]
     [InlineData("[0,")]
     [InlineData("null")]
+    [InlineData("Google, Facebook")]
     public void DamagedValuesReadAsAbsent(string damage)
     {
         foreach (var key in new[] { "AuthProviderId", "AuthProviderIds", "ProfilePicture" })

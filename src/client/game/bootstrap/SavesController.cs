@@ -52,7 +52,9 @@ public sealed class SavesController
 
     public AuthenticationProvider? AuthProviderId
     {
-        get => Enum.TryParse(GetString(), out AuthenticationProvider provider) && Enum.IsDefined(provider) ? provider : null;
+        // The parser would also take a list of names, and combine them into some other member.
+        get => GetString() is var text && !text.Contains(',') && Enum.TryParse(text, out AuthenticationProvider provider)
+            && Enum.IsDefined(provider) ? provider : null;
         set => SetString(value?.ToString());
     }
 
