@@ -1,9 +1,23 @@
 using System.Text.Json.Nodes;
+using KelEngine.Platform;
 
 namespace Wildkin.Window.Tests;
 
 public sealed class PlayCommandTests
 {
+    [WindowFact]
+    public void TheWindowOpensAtItsFirstSizeAndTheMenuAskingForPortraitLeavesItSo()
+    {
+        using var screen = new VirtualScreen();
+        using var game = GameProcess.Start(screen);
+
+        // The menu asks for portrait as soon as its scenes are there, and only then are the balancers pinged.
+        game.WaitUntil("the menu is up", () => game.Log.Contains("Latency sorted load balancers list has been calculated"));
+        game.WaitUntil("the window is titled Wildkin", () => screen.HasWindow);
+        Assert.Equal(new Vector2(1280, 720), screen.WindowSize);
+        Assert.Equal(0, game.Stop());
+    }
+
     [WindowFact]
     public void AFirstStartMakesAnAccountThatNoOtherBackendGetsToSee()
     {
