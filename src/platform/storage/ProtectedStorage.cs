@@ -64,7 +64,17 @@ public sealed class ProtectedStorage(string keyPath)
             if (exists && File.ReadAllBytes(keyPath) is { Length: KEY_SIZE } stored)
                 return stored;
 
-            AtomicFile.Write(keyPath, fresh, replace: exists);
+            try
+            {
+                AtomicFile.Write(keyPath, fresh, replace: exists);
+            }
+            catch (IOException) when (!exists && File.Exists(keyPath))
+            {
+                // Another process on this data folder made its key first. Both must use it, or one's secrets would not open.
+                if (File.ReadAllBytes(keyPath) is { Length: KEY_SIZE } theirs)
+                    return theirs;
+                throw;
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
