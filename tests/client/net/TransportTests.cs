@@ -115,24 +115,32 @@ public abstract class TransportTests : IDisposable
     [InlineData("1000", "Reason code: 1000")]
     [InlineData("4002", null)]
     [InlineData("cut", "The connection was lost")]
+    [InlineData("deaf", "The connection was lost")]
     [InlineData("malformed", "Reason code: 1000")]
     [InlineData("wrong ping type", "Reason code: 1000")]
     [InlineData("own", "Reason code: 1000")]
     public void AnOpenConnectionEndsOnce(string how, string? logged)
     {
+        // A server that stops answering keep-alives is given up, sooner here than in play. Its pings go unanswered too.
+        if (how == "deaf")
+        {
+            (_server.IsDeaf, Host.NetworkPatience) = (true, TimeSpan.Zero);
+            Host.Engine.Sockets.KeepAliveTimeout = TimeSpan.FromSeconds(2);
+        }
         Join();
         var client = _server.Client;
         var spawn = WireMessage.Instantiate(1, ObjectTypeID.fruit, 0);
-        Action end = how switch
+        Action? end = how switch
         {
             "cut" => client.Cut,
             "malformed" => () => client.Send([0, 4, 1, 99]),
             "wrong ping type" => () => client.Send(spawn, new WireMessage(MessageType.pingType, 0, new() { [0] = "text" })),
             "own" => _rig.Network.Disconnect,
+            "deaf" => null,
             _ => () => client.Close(int.Parse(how)),
         };
 
-        end();
+        end?.Invoke();
 
         AssertEnding(["connected", "disconnected"], logged ?? TimeoutText);
         Assert.Empty(_rig.Journal);
@@ -237,6 +245,20 @@ public abstract class TransportTests : IDisposable
     {
         // On a busy machine many frames can pass before the thread gets to read the time reply.
         private protected override double TimeToleranceMs => 10_000;
+
+        [Fact]
+        public void ReadsAndSendsNothingUntilItHasSettledForASecond()
+        {
+            Host.FramePause = TimeSpan.FromMilliseconds(2);
+            _rig.Network.Connect(_server.Host, _server.Port, isActiveConnection: true);
+
+            Host.Run(0.95);
+            Assert.Empty(_rig.Notices);
+            Assert.Empty(Received());
+
+            _rig.StepUntil("the server confirms", () => _rig.Notices.Count > 0);
+            Assert.Equal(MessageType.timestampFetchType, Received()[0].Type);
+        }
     }
 
     public sealed class Realtime() : TransportTests(new AlternateProtocolFactory())
