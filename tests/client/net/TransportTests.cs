@@ -125,7 +125,7 @@ public abstract class TransportTests : IDisposable
         if (how == "deaf")
         {
             (_server.IsDeaf, Host.NetworkPatience) = (true, TimeSpan.Zero);
-            Host.Engine.Sockets.KeepAliveTimeout = TimeSpan.FromSeconds(2);
+            Host.Engine.Sockets.KeepAliveTimeout = TimeSpan.FromSeconds(3);
         }
         Join();
         var client = _server.Client;
