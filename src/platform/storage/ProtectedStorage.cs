@@ -60,20 +60,19 @@ public sealed class ProtectedStorage(string keyPath)
         var fresh = RandomNumberGenerator.GetBytes(KEY_SIZE);
         try
         {
+            // Asked once: a key that another process writes after this must not be replaced. A damaged one is.
             var exists = File.Exists(keyPath);
-            if (exists && File.ReadAllBytes(keyPath) is { Length: KEY_SIZE } stored)
+            if (exists && ReadStoredKey() is { } stored)
                 return stored;
 
             try
             {
                 AtomicFile.Write(keyPath, fresh, replace: exists);
             }
-            catch (IOException) when (!exists && File.Exists(keyPath))
+            catch (IOException) when (!exists && ReadStoredKey() is { } theirs)
             {
                 // Another process on this data folder made its key first. Both must use it, or one's secrets would not open.
-                if (File.ReadAllBytes(keyPath) is { Length: KEY_SIZE } theirs)
-                    return theirs;
-                throw;
+                return theirs;
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -83,4 +82,7 @@ public sealed class ProtectedStorage(string keyPath)
 
         return fresh;
     }
+
+    private byte[]? ReadStoredKey() =>
+        File.Exists(keyPath) && File.ReadAllBytes(keyPath) is { Length: KEY_SIZE } key ? key : null;
 }
