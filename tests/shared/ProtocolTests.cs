@@ -75,6 +75,22 @@ public sealed class ProtocolTests
         Assert.Equal([ParameterKeys.OBJECT_ID, ParameterKeys.TIMESTAMP, ParameterKeys.PAYLOAD], again.Parameters.Keys);
     }
 
+    [Fact]
+    public void APoolAndItsElementsTakeEveryStepThroughTheirDerivedOverrides()
+    {
+        var pool = new CountingPool<CountingInput>(() => new CountingInput(_clock));
+        pool.CreateImmediately();
+        var first = pool.GetFreeObject(true)!;
+        first.Activate();
+        pool.GetFreeObject(true)!.Activate();
+        pool.GetFreeObject(true);
+        Assert.Equal((3, 1), (pool.Made, pool.Grown));
+
+        _clock.Advance(TimeSpan.FromMilliseconds(1000));
+        Assert.Same(first, pool.GetFreeObject(false));
+        Assert.Equal(1, first.Expired);
+    }
+
     [Theory]
     [InlineData("123", true, true, true, true)]
     [InlineData("12", false, true, false, true)]
@@ -116,6 +132,37 @@ public sealed class ProtocolTests
         Assert.Equal([2494, 2478, 2455, 2427, 2394], steps[..5]);
         Assert.Equal(steps.OrderDescending(), steps);
         Assert.Equal(0, steps[^1]);
+    }
+
+    /// <summary>A pool of the server's kind, which counts what it makes.</summary>
+    private sealed class CountingPool<T>(Func<T> create) : GeneralPool<T>(create, startAmount: 2, overflowAmount: 1)
+        where T : class, IPoolable
+    {
+        public int Made { get; private set; }
+        public int Grown { get; private set; }
+
+        public override void CreateNewElement()
+        {
+            Made++;
+            base.CreateNewElement();
+        }
+
+        public override void CreateAdditionalElements()
+        {
+            Grown++;
+            base.CreateAdditionalElements();
+        }
+    }
+
+    private sealed class CountingInput(TimeProvider clock) : InputOperationPoolObject(1000, clock)
+    {
+        public int Expired { get; private set; }
+
+        public override void Deactivate()
+        {
+            Expired++;
+            base.Deactivate();
+        }
     }
 
     private sealed class RecordingPeer : IClientPeer

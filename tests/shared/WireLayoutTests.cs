@@ -1,6 +1,9 @@
+using Wildkin.Common.Compression;
 using Wildkin.Common.Records;
+using Wildkin.Common.Serialization;
 using static KWebSockets.Serialization.MessageSerializer;
 using static Wildkin.Common.Records.NetworkTransformData;
+using static Wildkin.Common.Serialization.ProtocolHelper;
 
 namespace Wildkin.Common.Tests;
 
@@ -122,6 +125,24 @@ public sealed class WireLayoutTests
         var bare = _wire.Serializer.Deserialize(Wire.Hex("02 00")).Single();
         Assert.Equal(MessageType.timestampFetchType, bare.messageType);
         Assert.Empty(bare.opRequest.Parameters);
+    }
+
+    [Fact]
+    public void ARecordGoesAnywhereInTheServersBufferAndAUnitVectorNamesItsHeaderBits()
+    {
+        var steering = new InputData(-Vector2.UnitY, 10) { buttons = 5 };
+        var buffer = new byte[10];
+        var written = 2;
+        ClientServerSerializer.PerElementSerializeInputData(steering, buffer, ref written);
+        ClientServerSerializer.PerElementSerializeInputData(steering, buffer, ref written);
+        var (read, bit) = (6, 6 * 8);
+        ClientServerSerializer.PerElementDeserializeInputData(out var copy, buffer, ref read);
+
+        Assert.Equal(Wire.Hex("00 00 | 03 01 FF 05 | 03 01 FF 05"), buffer);
+        Assert.Equal((10, 10), (written, read));
+        Assert.Equal((10f, (byte)5), (copy.radius.Value, copy.buttons));
+        Assert.Equal(CompressedVector2.Vector2Component.y, (CompressedVector2.Vector2Component)ReadBits(1, buffer, ref bit));
+        Assert.Equal(CompressedVector2.Vector2Sign.minus, (CompressedVector2.Vector2Sign)ReadBits(1, buffer, ref bit));
     }
 
     [Fact]

@@ -11,14 +11,14 @@ public struct CompressedVector2
     public Vector2CompressionData Settings;
 
     /// <summary>The component of a unit vector that is left out and derived from the other.</summary>
-    private enum Vector2Component : byte
+    public enum Vector2Component : byte
     {
         x = 0,
         y = 1,
     }
 
     /// <summary>The sign of the derived component.</summary>
-    private enum Vector2Sign : byte
+    public enum Vector2Sign : byte
     {
         plus = 0,
         minus = 1,

@@ -1,22 +1,13 @@
 namespace Wildkin.Common.Pool;
 
-/// <summary>A pool of plain objects that only ever grows.</summary>
-public sealed class GeneralPool<T>(Func<T> elementCreationDelegate, int startAmount, int overflowAmount)
+/// <summary>A pool of plain objects that only ever grows. Its steps are virtual, for the server's pools to build on.</summary>
+public class GeneralPool<T>(Func<T> elementCreationDelegate, int startAmount, int overflowAmount)
     where T : class, IPoolable
 {
     private List<T> _poolList = [];
 
-    public int GetPoolSize() => _poolList.Count;
-
-    public void CreateImmediately()
-    {
-        _poolList = new List<T>(startAmount);
-        for (var i = 0; i < startAmount; i++)
-            CreateNewElement();
-    }
-
     /// <summary>The first free element; the caller marks it taken.</summary>
-    public T? GetFreeObject(bool createIfNotExists)
+    public virtual T? GetFreeObject(bool createIfNotExists)
     {
         foreach (var element in _poolList)
         {
@@ -31,11 +22,20 @@ public sealed class GeneralPool<T>(Func<T> elementCreationDelegate, int startAmo
         return _poolList[^1];
     }
 
-    private void CreateAdditionalElements()
+    public virtual void CreateImmediately()
+    {
+        _poolList = new List<T>(startAmount);
+        for (var i = 0; i < startAmount; i++)
+            CreateNewElement();
+    }
+
+    public virtual void CreateNewElement() => _poolList.Add(elementCreationDelegate());
+
+    public virtual void CreateAdditionalElements()
     {
         for (var i = 0; i < overflowAmount; i++)
             CreateNewElement();
     }
 
-    private void CreateNewElement() => _poolList.Add(elementCreationDelegate());
+    public int GetPoolSize() => _poolList.Count;
 }

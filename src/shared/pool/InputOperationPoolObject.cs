@@ -3,14 +3,14 @@ using Wildkin.Common.Protocol;
 namespace Wildkin.Common.Pool;
 
 /// <summary>An input request on a lease: nobody gives it back, it is free once the transport must have sent it.</summary>
-public sealed class InputOperationPoolObject : IPoolable
+public class InputOperationPoolObject : IPoolable
 {
     private readonly TimeProvider _clock;
     private readonly int _usingTimeMs;
     private bool _isInUse;
     private long _useStartTime;
 
-    private InputOperationPoolObject(int usingTimeMs, TimeProvider clock) => (_usingTimeMs, _clock) = (usingTimeMs, clock);
+    protected InputOperationPoolObject(int usingTimeMs, TimeProvider clock) => (_usingTimeMs, _clock) = (usingTimeMs, clock);
 
     public OperationRequest OpRequest { get; } = new(
         (byte)OperationCodes.input,
@@ -20,14 +20,14 @@ public sealed class InputOperationPoolObject : IPoolable
 
     public static InputOperationPoolObject CreateNewObject(int usingTimeMs, TimeProvider clock) => new(usingTimeMs, clock);
 
-    public bool IsInUse()
+    public virtual bool IsInUse()
     {
         if (_isInUse && _clock.GetElapsedTime(_useStartTime).TotalMilliseconds >= _usingTimeMs)
             Deactivate();
         return _isInUse;
     }
 
-    public void Activate() => (_isInUse, _useStartTime) = (true, _clock.GetTimestamp());
+    public virtual void Activate() => (_isInUse, _useStartTime) = (true, _clock.GetTimestamp());
 
-    public void Deactivate() => _isInUse = false;
+    public virtual void Deactivate() => _isInUse = false;
 }

@@ -65,7 +65,7 @@ public sealed partial class ClientServerSerializer
         return data;
     }
 
-    private static void PerElementSerializePlayerProgressData(PlayerProgressData data, byte[] target, ref int offset)
+    public static void PerElementSerializePlayerProgressData(PlayerProgressData data, byte[] target, ref int offset)
     {
         Serialize(data.revivesLeft, target, ref offset);
         Serialize(data.reviveTimeSeconds, target, ref offset);
@@ -74,7 +74,7 @@ public sealed partial class ClientServerSerializer
         Serialize(data.newAvailableSkinsAmount, target, ref offset);
     }
 
-    private static void PerElementDeserializePlayerProgressData(out PlayerProgressData data, byte[] source, ref int offset)
+    public static void PerElementDeserializePlayerProgressData(out PlayerProgressData data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.revivesLeft, source, ref offset);
@@ -84,13 +84,13 @@ public sealed partial class ClientServerSerializer
         Deserialize(out data.newAvailableSkinsAmount, source, ref offset);
     }
 
-    private static void PerElementSerializeAbilitiesUpgradeData(AbilitiesUpgradeData data, byte[] target, ref int offset)
+    public static void PerElementSerializeAbilitiesUpgradeData(AbilitiesUpgradeData data, byte[] target, ref int offset)
     {
         Serialize(data.fuds, target, ref offset);
         SerializeDictionary(data.abilitiesUpgrades, ref offset, target, SerializeByteEnum, PerElementSerializeAbilityUpgradeData);
     }
 
-    private static void PerElementDeserializeAbilitiesUpgradeData(out AbilitiesUpgradeData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeAbilitiesUpgradeData(out AbilitiesUpgradeData data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.fuds, source, ref offset);
@@ -98,38 +98,38 @@ public sealed partial class ClientServerSerializer
             out data.abilitiesUpgrades, source, ref offset, DeserializeByteEnum, PerElementDeserializeAbilityUpgradeData);
     }
 
-    private static void PerElementSerializeAbilityUpgradeData(AbilityUpgradeData data, byte[] target, ref int offset)
+    public static void PerElementSerializeAbilityUpgradeData(AbilityUpgradeData data, byte[] target, ref int offset)
     {
         Serialize(data.level, target, ref offset);
         Serialize(data.genes, target, ref offset);
     }
 
-    private static void PerElementDeserializeAbilityUpgradeData(out AbilityUpgradeData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeAbilityUpgradeData(out AbilityUpgradeData data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.level, source, ref offset);
         Deserialize(out data.genes, source, ref offset);
     }
 
-    private static void PerElementSerializeSkinsSelectData(SkinsSelectData data, byte[] target, ref int offset)
+    public static void PerElementSerializeSkinsSelectData(SkinsSelectData data, byte[] target, ref int offset)
     {
         Serialize(data.fuds, target, ref offset);
         SerializeDictionary(data.skinsData, ref offset, target, SerializeByteEnum, PerElementSerializeSkinSelectData);
     }
 
-    private static void PerElementDeserializeSkinsSelectData(out SkinsSelectData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeSkinsSelectData(out SkinsSelectData data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.fuds, source, ref offset);
         DeserializeDictionary(out data.skinsData, source, ref offset, DeserializeByteEnum, PerElementDeserializeSkinSelectData);
     }
 
-    private static void PerElementSerializeSkinSelectData(SkinSelectData data, byte[] target, ref int offset)
+    public static void PerElementSerializeSkinSelectData(SkinSelectData data, byte[] target, ref int offset)
     {
         SerializeByteEnum(data.state, target, ref offset);
     }
 
-    private static void PerElementDeserializeSkinSelectData(out SkinSelectData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeSkinSelectData(out SkinSelectData data, byte[] source, ref int offset)
     {
         data = default;
         DeserializeByteEnum(out data.state, source, ref offset);

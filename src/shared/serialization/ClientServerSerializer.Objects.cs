@@ -72,14 +72,14 @@ public sealed partial class ClientServerSerializer
         return data;
     }
 
-    private static void PerElementSerializeInputData(InputData data, byte[] target, ref int offset)
+    public static void PerElementSerializeInputData(InputData data, byte[] target, ref int offset)
     {
         data.direction.Compress(target, ref offset);
         data.radius.Compress(target, ref offset);
         Serialize(data.buttons, target, ref offset);
     }
 
-    private static void PerElementDeserializeInputData(out InputData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeInputData(out InputData data, byte[] source, ref int offset)
     {
         data = BlankInput;
         data.direction.Decompress(source, ref offset);
@@ -87,7 +87,7 @@ public sealed partial class ClientServerSerializer
         Deserialize(out data.buttons, source, ref offset);
     }
 
-    private static void PerElementSerializeInstantiateData(InstantiateData data, byte[] target, ref int offset)
+    public static void PerElementSerializeInstantiateData(InstantiateData data, byte[] target, ref int offset)
     {
         Serialize(data.objectID, target, ref offset);
         SerializeByteEnum(data.objectTypeID, target, ref offset);
@@ -97,7 +97,7 @@ public sealed partial class ClientServerSerializer
         data.startRotation.Compress(target, ref offset);
     }
 
-    private static void PerElementDeserializeInstantiateData(out InstantiateData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeInstantiateData(out InstantiateData data, byte[] source, ref int offset)
     {
         data = BlankInstantiate;
         Deserialize(out data.objectID, source, ref offset);
@@ -108,7 +108,7 @@ public sealed partial class ClientServerSerializer
         data.startRotation.Decompress(source, ref offset);
     }
 
-    private static void PerElementSerializeNetworkTransformData(NetworkTransformData data, byte[] target, ref int offset)
+    public static void PerElementSerializeNetworkTransformData(NetworkTransformData data, byte[] target, ref int offset)
     {
         SerializeByteEnum(data.changes, target, ref offset);
         if (data.IsPositionChanged())
@@ -130,7 +130,7 @@ public sealed partial class ClientServerSerializer
         SerializeByteEnum(data.dangerType, target, ref offset);
     }
 
-    private static void PerElementDeserializeNetworkTransformData(out NetworkTransformData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeNetworkTransformData(out NetworkTransformData data, byte[] source, ref int offset)
     {
         data = BlankTransform;
         DeserializeByteEnum(out data.changes, source, ref offset);
@@ -153,7 +153,7 @@ public sealed partial class ClientServerSerializer
         DeserializeByteEnum(out data.dangerType, source, ref offset);
     }
 
-    private static void PerElementSerializePlayerInstantiateData(AnimalInstantiateData data, byte[] target, ref int offset)
+    public static void PerElementSerializePlayerInstantiateData(AnimalInstantiateData data, byte[] target, ref int offset)
     {
         Serialize(data.nickname, target, ref offset);
         SerializeList(data.chosenAbilities, ref offset, target, SerializeByteEnum);
@@ -161,7 +161,7 @@ public sealed partial class ClientServerSerializer
         SerializeByteEnum(data.skinBackColor, target, ref offset);
     }
 
-    private static void PerElementDeserializePlayerInstantiateData(out AnimalInstantiateData data, byte[] source, ref int offset)
+    public static void PerElementDeserializePlayerInstantiateData(out AnimalInstantiateData data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.nickname, source, ref offset);
@@ -170,13 +170,13 @@ public sealed partial class ClientServerSerializer
         DeserializeByteEnum(out data.skinBackColor, source, ref offset);
     }
 
-    private static void PerElementSerializeSimpleProjectileTransformData(
+    public static void PerElementSerializeSimpleProjectileTransformData(
         SimpleProjectileTransformData data, byte[] target, ref int offset)
     {
         data.position.Compress(target, ref offset);
     }
 
-    private static void PerElementDeserializeSimpleProjectileTransformData(
+    public static void PerElementDeserializeSimpleProjectileTransformData(
         out SimpleProjectileTransformData data, byte[] source, ref int offset)
     {
         data = BlankProjectile;

@@ -43,7 +43,7 @@ public sealed partial class ClientServerSerializer
         return data;
     }
 
-    private static void PerElementSerializePlayerStatus(PlayerStatus data, byte[] target, ref int offset)
+    public static void PerElementSerializePlayerStatus(PlayerStatus data, byte[] target, ref int offset)
     {
         SerializeByteEnum(data.changes, target, ref offset);
         if (data.IsPlaceChanged())
@@ -52,7 +52,7 @@ public sealed partial class ClientServerSerializer
             Serialize(data.playersAmount, target, ref offset);
     }
 
-    private static void PerElementDeserializePlayerStatus(out PlayerStatus data, byte[] source, ref int offset)
+    public static void PerElementDeserializePlayerStatus(out PlayerStatus data, byte[] source, ref int offset)
     {
         data = default;
         DeserializeByteEnum(out data.changes, source, ref offset);
@@ -62,7 +62,7 @@ public sealed partial class ClientServerSerializer
             Deserialize(out data.playersAmount, source, ref offset);
     }
 
-    private static void PerElementSerializeLeaderboardPlayerData(LeaderboardPlayerData data, byte[] target, ref int offset)
+    public static void PerElementSerializeLeaderboardPlayerData(LeaderboardPlayerData data, byte[] target, ref int offset)
     {
         SerializeByteEnum(data.changes, target, ref offset);
         if (data.IsNicknameChanged())
@@ -74,7 +74,7 @@ public sealed partial class ClientServerSerializer
         Serialize(data.isMine, target, ref offset);
     }
 
-    private static void PerElementDeserializeLeaderboardPlayerData(out LeaderboardPlayerData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeLeaderboardPlayerData(out LeaderboardPlayerData data, byte[] source, ref int offset)
     {
         data = new() { nickname = "" };
         DeserializeByteEnum(out data.changes, source, ref offset);
@@ -87,7 +87,7 @@ public sealed partial class ClientServerSerializer
         Deserialize(out data.isMine, source, ref offset);
     }
 
-    private static void PerElementSerializeMapObjectData(MapObjectData data, byte[] target, ref int offset)
+    public static void PerElementSerializeMapObjectData(MapObjectData data, byte[] target, ref int offset)
     {
         SerializeByteEnum(data.changes, target, ref offset);
         if (data.IsPositionChanged())
@@ -97,7 +97,7 @@ public sealed partial class ClientServerSerializer
         Serialize(data.isMine, target, ref offset);
     }
 
-    private static void PerElementDeserializeMapObjectData(out MapObjectData data, byte[] source, ref int offset)
+    public static void PerElementDeserializeMapObjectData(out MapObjectData data, byte[] source, ref int offset)
     {
         data = BlankMapObject;
         DeserializeByteEnum(out data.changes, source, ref offset);

@@ -4,6 +4,7 @@ using static Wildkin.Common.Serialization.ProtocolHelper;
 namespace Wildkin.Common.Serialization;
 
 /// <summary>The byte layout of every custom type. Stateless, so safe on any thread.</summary>
+/// <remarks>The per-element writers and readers work at an offset in the caller's buffer, also for the server.</remarks>
 public sealed partial class ClientServerSerializer
 {
     public byte[] Vector2ToBytes(object value)
@@ -62,27 +63,27 @@ public sealed partial class ClientServerSerializer
         return bytes;
     }
 
-    private static void PerElementSerializeVector2(Vector2 data, byte[] target, ref int offset)
+    public static void PerElementSerializeVector2(Vector2 data, byte[] target, ref int offset)
     {
         Serialize(data.X, target, ref offset);
         Serialize(data.Y, target, ref offset);
     }
 
-    private static void PerElementDeserializeVector2(out Vector2 data, byte[] source, ref int offset)
+    public static void PerElementDeserializeVector2(out Vector2 data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.X, source, ref offset);
         Deserialize(out data.Y, source, ref offset);
     }
 
-    private static void PerElementSerializeVector3(Vector3 data, byte[] target, ref int offset)
+    public static void PerElementSerializeVector3(Vector3 data, byte[] target, ref int offset)
     {
         Serialize(data.X, target, ref offset);
         Serialize(data.Y, target, ref offset);
         Serialize(data.Z, target, ref offset);
     }
 
-    private static void PerElementDeserializeVector3(out Vector3 data, byte[] source, ref int offset)
+    public static void PerElementDeserializeVector3(out Vector3 data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.X, source, ref offset);
@@ -90,7 +91,7 @@ public sealed partial class ClientServerSerializer
         Deserialize(out data.Z, source, ref offset);
     }
 
-    private static void PerElementSerializeVector4(Vector4 data, byte[] target, ref int offset)
+    public static void PerElementSerializeVector4(Vector4 data, byte[] target, ref int offset)
     {
         Serialize(data.X, target, ref offset);
         Serialize(data.Y, target, ref offset);
@@ -98,7 +99,7 @@ public sealed partial class ClientServerSerializer
         Serialize(data.W, target, ref offset);
     }
 
-    private static void PerElementDeserializeVector4(out Vector4 data, byte[] source, ref int offset)
+    public static void PerElementDeserializeVector4(out Vector4 data, byte[] source, ref int offset)
     {
         data = default;
         Deserialize(out data.X, source, ref offset);
@@ -107,7 +108,7 @@ public sealed partial class ClientServerSerializer
         Deserialize(out data.W, source, ref offset);
     }
 
-    private static void PerElementSerializePhysicsColliderInfo(PhysicsColliderInfo data, byte[] target, ref int offset)
+    public static void PerElementSerializePhysicsColliderInfo(PhysicsColliderInfo data, byte[] target, ref int offset)
     {
         SerializeByteEnum(data.type, target, ref offset);
         SerializeList(data.vertices, ref offset, target, PerElementSerializeVector2);
@@ -115,7 +116,7 @@ public sealed partial class ClientServerSerializer
         Serialize(data.radius, target, ref offset);
     }
 
-    private static void PerElementDeserializePhysicsColliderInfo(out PhysicsColliderInfo data, byte[] source, ref int offset)
+    public static void PerElementDeserializePhysicsColliderInfo(out PhysicsColliderInfo data, byte[] source, ref int offset)
     {
         data = default;
         DeserializeByteEnum(out data.type, source, ref offset);
