@@ -137,6 +137,35 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void EachLevelStartsAtItsBorderAndTakesJustThePicksThatTheSharedRuleOpens()
+    {
+        var (match, player) = Match.Empty();
+        player.Stage.Protect();
+        var table = AbilitiesInfo.AbilitiesData.data
+            .SelectMany(ability => ability.Value.upgrades.Keys, (ability, upgrade) => (Id: ability.Key, Upgrade: upgrade))
+            .ToList();
+        for (var level = 2; level <= LevelsInfo.LevelsMass.Length; level++)
+        {
+            player.Stage.Feed(LevelsInfo.LevelsMass[level - 1] - 1 - player.Stage.Mass);
+            match.Run(3);
+            Assert.Equal(0, player.PicksOwed);
+            player.Stage.Feed(1);
+            match.RunUntil($"level {level} is reached", () => player.PicksOwed == 1);
+
+            var isOpen = table.ToLookup(offer =>
+                AbilitiesInfo.IsAbilityUpgradeOpen(offer.Id, offer.Upgrade, level, player.Animal.Find(offer.Id) is not null));
+            foreach (var (id, upgrade) in isOpen[false])
+                player.Pick(id, upgrade);
+            Assert.Equal(level - 1, player.Animal.Level);
+            Assert.Equal(isOpen[true], player.Animal.Offers());
+
+            var (chosen, chosenUpgrade) = isOpen[true].ElementAt(level % isOpen[true].Count());
+            player.Pick(chosen, chosenUpgrade);
+            Assert.Equal(level, player.Animal.Level);
+        }
+    }
+
+    [Fact]
     public void EveryLevelHasAnOfferThatFitsTheSlotsWhateverTheSkinAndThePicks()
     {
         var match = new Match(bots: 0);

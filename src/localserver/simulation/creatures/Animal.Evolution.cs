@@ -44,14 +44,13 @@ internal sealed partial class Animal
         return null;
     }
 
-    /// <summary>What it may pick for the next level.</summary>
+    /// <summary>What it may pick for the next level: the client offers by the same rule, so both sides agree.</summary>
     public List<(AbilityID Id, AbilityUpgradeID Upgrade)> Offers() =>
     [
-        .. from ability in World.Rules.Abilities.data
-           from upgrade in ability.Value.upgrades
-           where upgrade.Value.lockData.requiredLevel == Level + 1
-           where upgrade.Key == AbilityUpgradeID.none == (Find(ability.Key) is null)
-           select (ability.Key, upgrade.Key),
+        .. from ability in AbilitiesInfo.AbilitiesData.data
+           from upgrade in ability.Value.upgrades.Keys
+           where AbilitiesInfo.IsAbilityUpgradeOpen(ability.Key, upgrade, Level + 1, Find(ability.Key) is not null)
+           select (ability.Key, upgrade),
     ];
 
     /// <summary>Takes a pick if one is owed and this one is on offer; a repeated or late pick is neither.</summary>
@@ -119,8 +118,8 @@ internal sealed partial class Animal
 
     private int LevelForMass()
     {
-        var (borders, level) = (World.Rules.Player.levelsMass, Level);
-        while (level < borders.Length && Mass >= borders[level])
+        var level = Level;
+        while (LevelsInfo.GetNextLevelMass(level) is { } border && Mass >= border)
             level++;
 
         return level;
