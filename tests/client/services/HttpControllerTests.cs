@@ -56,6 +56,7 @@ public sealed class HttpControllerTests : IDisposable
     [Theory]
     [InlineData(200, "{}", "Exception: ")]
     [InlineData(200, """{"Token":" "}""", "Exception: ")]
+    [InlineData(200, """{"token":"new-token"}""", "Exception: ")]
     [InlineData(200, "null", "Exception: ")]
     [InlineData(200, "<html>", "Exception: ")]
     [InlineData(500, "<html>", "Error: HTTP/1.1 500 InternalServerError. Data: <html>")]

@@ -8,8 +8,8 @@ namespace Wildkin.Controllers;
 
 public sealed partial class HttpController
 {
-    private static readonly JsonSerializerOptions ReplyFormat =
-        new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    // Members are matched by their exact names, as the backend writes them.
+    private static readonly JsonSerializerOptions ReplyFormat = new() { IncludeFields = true };
 
     /// <summary>On whose behalf a request is made.</summary>
     private enum Bearer
