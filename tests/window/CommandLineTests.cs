@@ -1,3 +1,6 @@
+using Wildkin.Common.Generators;
+using Wildkin.Testing;
+
 namespace Wildkin.Window.Tests;
 
 public sealed class CommandLineTests
@@ -36,5 +39,21 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Matches(pattern, string.Join('\n', game.Output));
+    }
+
+    [Fact]
+    public void TheWorldExportWritesTheLayoutThatShips()
+    {
+        using var folder = new TemporaryFolder();
+        var shipped = Path.Join(AppContext.BaseDirectory, "assets", "config");
+        File.Copy(Path.Join(shipped, "world.json"), folder.PathOf("world.json"));
+
+        using var tool = GameProcess.Start(screen: null, "world", "export", "--config-dir", folder.Path);
+
+        Assert.Equal(0, tool.WaitForExit());
+        Assert.Equal(["Save to file generatorsConfig.json is successful"], tool.Output);
+        Assert.Empty(tool.Errors);
+        Assert.Equal(
+            File.ReadAllText(Path.Join(shipped, GeneratorData.FILE_NAME)), File.ReadAllText(folder.PathOf(GeneratorData.FILE_NAME)));
     }
 }

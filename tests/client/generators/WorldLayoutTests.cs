@@ -48,13 +48,7 @@ public sealed class WorldLayoutTests : IDisposable
     [Fact]
     public void TheGridCoversTheBorderFromItsTopLeftOrWithOneRepeatingSheet()
     {
-        var border = new SceneObject("Border").Add(new BoxCollider { Size = new Vector2(100, 50), Offset = new Vector2(10, 0) });
-        var grid = _game.Add(new GridGenerator
-        {
-            gridSize = new Vector2(30),
-            tileTemplate = new Template("Tile", tile => tile.Add<SpriteRenderer>()),
-            worldBorderCollider = border,
-        });
+        var grid = AddGrid();
         grid.Generate();
         var tiles = grid.Transform.Children.ToArray().Select(tile => (tile.Position.X, tile.Position.Y));
         Assert.Equal([(-25, 10), (5, 10), (35, 10), (65, 10), (-25, -20), (5, -20), (35, -20), (65, -20)], tiles);
@@ -65,6 +59,30 @@ public sealed class WorldLayoutTests : IDisposable
         Assert.Equal(new Vector3(100, 50, 0), sheet.LocalScale);
         Assert.Equal(new Vector2(100, 50) / 30, sheet.Object.Get<SpriteRenderer>().Material.TextureScale);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(30, 0.5f)]
+    [InlineData(-30, 30)]
+    public void AGridSizeBelowOneIsRefusedAndTheOldTilesStay(float width, float height)
+    {
+        var grid = AddGrid();
+        grid.Generate();
+
+        grid.gridSize = new Vector2(width, height);
+        var error = Assert.Throws<InvalidOperationException>(grid.Generate);
+        Assert.Contains("below 1", error.Message);
+        Assert.Equal(8, grid.Transform.Children.Length);
+    }
+
+    /// <summary>A grid of 30 over a border of 100 × 50 whose centre is at (10, 0).</summary>
+    private GridGenerator AddGrid() => _game.Add(new GridGenerator
+    {
+        gridSize = new Vector2(30),
+        tileTemplate = new Template("Tile", tile => tile.Add<SpriteRenderer>()),
+        worldBorderCollider = new SceneObject("Border").Add(
+            new BoxCollider { Size = new Vector2(100, 50), Offset = new Vector2(10, 0) }),
+    });
 
     private static IEnumerable<(Vector2, Vector2)> Boxes(GeneratorsController layout) => layout.Generators
         .SelectMany(generator => generator.Areas)

@@ -20,7 +20,9 @@ public sealed class GameProcess : IDisposable
         File.WriteAllText(audioSettings, $"[general]\ndrivers=wave\nsample-type=int16\n[wave]\nfile={RecordingPath}\n");
         StandInForBrowser();
 
-        string[] dataFolder = arguments.Intersect(["--data-dir", "--version"]).Any() ? [] : ["--data-dir", DataFolder];
+        // The world tools keep nothing between runs, so they take no data folder.
+        var keepsData = arguments is not ["world", ..] && !arguments.Intersect(["--data-dir", "--version"]).Any();
+        string[] dataFolder = keepsData ? ["--data-dir", DataFolder] : [];
         string[] command = ["dotnet", Path.Combine(machine.Installation, assembly), .. arguments, .. dataFolder];
         if (machine.EnforcesFileModes && Environment.IsPrivilegedProcess)
             command = ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override", .. command];

@@ -14,6 +14,10 @@ public sealed class GridGenerator : Component
 
     public void Generate()
     {
+        // Tiles of a smaller size would be countless, and of size zero the rows would never end.
+        if (!(gridSize.X >= 1 && gridSize.Y >= 1))
+            throw new InvalidOperationException($"The grid size {gridSize} is below 1 in some direction");
+
         while (Transform.Children.Length > 0)
             Transform.Children[^1].Object.DestroyNow();
 
