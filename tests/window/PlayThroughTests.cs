@@ -20,7 +20,7 @@ public sealed class PlayThroughTests : IDisposable
     private static readonly Patch Gear = new(Theme.Info, new(203, 680));
     private static readonly Patch QuitButton = new(Theme.Danger, new(480, 238));
     private static readonly Patch GameOverCard = new(Theme.Cream, new(414, 128));
-    private static readonly Patch[] GameOverButtons = [new(Theme.Neutral, new(460, 128)), new(Theme.Info, new(460, 128))];
+    private static readonly Patch BackToMenuButton = new(Theme.Info, new(460, 128));
 
     // The bar at the bottom runs from a mass of 50 to the 160 of the second level, and a newborn has 100.
     private static readonly Patch[] GrownOnBar = [MassOnBar(60), MassOnBar(112)];
@@ -114,7 +114,7 @@ public sealed class PlayThroughTests : IDisposable
         if (QuestsBadge.IsIn(view) && SkinsButton.IsIn(view))
             return true;
 
-        if (new[] { QuitButton, Gear }.Concat(GameOverButtons).FirstOrDefault(button => button.IsIn(view)) is { } target)
+        if (new[] { QuitButton, Gear, BackToMenuButton }.FirstOrDefault(button => button.IsIn(view)) is { } target)
             _screen.Click(SCALE * target.Place);
 
         // A button under the pointer is lit up, and so not its own colour.
@@ -124,10 +124,11 @@ public sealed class PlayThroughTests : IDisposable
 
     private bool LivesUntil(string what, Func<Screenshot, bool> isSeen)
     {
+        // The revive panel has no way out, so an eaten animal is seen when its countdown has run out.
         var isEaten = false;
         Watch(what, view =>
         {
-            isEaten = GameOverCard.IsIn(view) && GameOverButtons.Any(button => button.IsIn(view));
+            isEaten = GameOverCard.IsIn(view) && BackToMenuButton.IsIn(view);
             return isEaten || isSeen(view);
         });
         return !isEaten;

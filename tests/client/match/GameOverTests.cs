@@ -29,10 +29,12 @@ public sealed class GameOverTests : IDisposable
         _match.Die().Report(revives: 2, fuds: 37).Run();
         var screen = Game.Find<GUIGameOverState>();
         Assert.Equal(("Revive", "2", "4"), (screen.titleText.Text, screen.revivesAmountText.Text, screen.reviveTimerText.Text));
+        Assert.Equal(["Continue"], Offers());
         Assert.DoesNotContain(SoundIDs.gameOver, _match.Paddock.TakeSounds());
 
         _match.Run(4.8);
-        Assert.True(Game.Shows("Game Over") && Game.Shows("You got 37 Fuds") && !Game.Shows("Continue"));
+        Assert.True(Game.Shows("Game Over") && Game.Shows("You got 37 Fuds"));
+        Assert.Equal(["Double it", "Back to menu"], Offers());
         Assert.Contains(SoundIDs.gameOver, _match.Paddock.TakeSounds());
         Assert.Equal(LevelState.start, Game.Level.LevelState);
     }
@@ -129,4 +131,9 @@ public sealed class GameOverTests : IDisposable
         Assert.False(Video.IsPlaying);
         Assert.Empty(Game.Peer.SentOf(OperationCodes.revive));
     }
+
+    /// <summary>The buttons of the game-over screen in sight, by their labels.</summary>
+    private string[] Offers() => [.. Game.Visible<Button>()
+        .Where(button => button.Object.FindInParents<GUIGameOverState>() is not null)
+        .Select(button => button.Object.FindAllInChildren<Label>().Single().Text)];
 }

@@ -14,7 +14,7 @@ internal sealed class Monkey(HeadlessGame game, Random random)
     private static readonly string[] Texts = ["a", " ", "Truffle", "{0}", "<b>", "\\n", "%/?#&", "猫🦊", "1,5", new('W', 300)];
     private static readonly int[] Sides = [1, 40, 320, 480, 720, 721, 1280, 1920, 3840];
 
-    private static readonly string[] Exits = ["Close", "Give up", "Back to menu", "Quit match", "EVOLVE", "PLAY", "Skins"];
+    private static readonly string[] Exits = ["Close", "Back to menu", "Quit match", "EVOLVE", "PLAY", "Skins"];
 
     private InputState Input => game.Engine.Input;
 

@@ -12,7 +12,7 @@ internal static class Visit
 {
     /// <summary>What a player who wants to play presses, in order of preference.</summary>
     private static readonly string[] WaysOn =
-        ["OK", "Cancel", "Skip", "Later", "Give up", "Back to menu", "EVOLVE", "Card 0", "PLAY", "Close"];
+        ["OK", "Cancel", "Skip", "Later", "Back to menu", "EVOLVE", "Card 0", "PLAY", "Close"];
 
     /// <summary>The gene screen can only be reached by launching into it.</summary>
     public static LaunchSettings Towards(this LaunchSettings launch, GUIState screen) =>

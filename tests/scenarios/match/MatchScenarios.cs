@@ -134,7 +134,7 @@ public sealed class MatchScenarios
             game.Click("Continue");
             Save("video-loading");
             Assert.True(game.Shows("Loading a video..."));
-            Assert.Null(game.FindControl("Give up"));
+            Assert.Null(game.FindControl("Continue"));
             game.WaitUntil("the video plays", () => game.Shows("Rewarded video"));
             game.Run(1);
             Save("video");

@@ -69,7 +69,7 @@ public sealed class NewUserScenarios
 
         game.WaitFor(GUIState.game);
         player.Kill();
-        game.Click("Give up");
+        game.Click("Back to menu");
 
         var earned = game.Account.Fuds;
         Assert.InRange(earned, PRICE_OF_THE_BEAR - DAILY_REWARD, 1000);

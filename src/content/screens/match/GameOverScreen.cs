@@ -32,8 +32,7 @@ internal static class GameOverScreen
         Emblem(Theme.Danger, Outlined(size: 88).Size(130, 110).Offset(0, 4).As(out screen.reviveTimerText)),
         Stripe(Text("Revives left", 26), Space(), hearts, Heading(size: 32).As(out screen.revivesAmountText)).Height(60),
         Button("Continue", Theme.Confirm, screen.OnContinueButtonClicked, icon: "video", height: 84)
-            .GreysOut().As(out screen.continueButton),
-        Button("Give up", Theme.Neutral, screen.OnCloseButtonClicked));
+            .GreysOut().As(out screen.continueButton));
 
     private static LayoutGroup Result(GUIGameOverState screen, PickedAbilities picks) => Panel(WIDTH,
         Row(Icon("coin", 104), Title(size: 84).As(out screen.resultFudsAmountText)).Spacing(18).Height(116),
