@@ -1,3 +1,4 @@
+using KelEngine.Platform;
 using KelEngine.Platform.UI;
 using Wildkin.Common;
 using Wildkin.Common.Protocol;
@@ -52,6 +53,43 @@ public sealed class SkinsScreenTests : IDisposable
         _game.Step();
 
         Assert.Equal((byte)SkinID.eleph, Assert.Single(_game.Peer.SentOf(OperationCodes.selectSkin)).Payload);
+    }
+
+    [Fact]
+    public void AnUpdateListsItsOwnSkinsAndAShareListsEverySkinSoFar()
+    {
+        var lists = new List<(int Fuds, string Skins)>();
+        EventAggregator.OnCustomizationSkinDataChanged.Subscribe((_, e) =>
+            lists.Add((e.value.fuds, string.Join(" ", e.value.skinsData.Select(skin => $"{skin.skinID}:{skin.state}")))));
+        Publish(worn: SkinID.foxy);
+        _game.WaitFor(GUIState.skinChanger);
+
+        _game.Peer.Rpc(null, OperationCodes.skinsSelectUpdate, new SkinsSelectData
+        {
+            fuds = 250,
+            skinsData = new() { [SkinID.tiger] = new() { state = State.opened }, [SkinID.cow] = new() { state = State.closed } },
+        });
+        _game.Step(2);
+        Assert.Equal((250, "cow:closed tiger:opened"), lists[^1]);
+
+        _game.Click("Share");
+        _game.Engine.Sdks.Dialogs.Confirm();
+        _game.Step();
+        const string EVERY_SKIN = "piggy:closed doggy:closed bear:closed panda:closed eleph:opened birdy:opened cow:closed "
+            + "foxy:selected racoon:closed tiger:opened tigerWhite:closed";
+        Assert.Equal((250, EVERY_SKIN), lists[^1]);
+    }
+
+    [Fact]
+    public void ThePhoneMayTurnOnTheScreenAndStandsUprightAgainWhenItCloses()
+    {
+        Publish(worn: SkinID.foxy);
+        _game.WaitFor(GUIState.skinChanger);
+        Assert.Equal(ScreenOrientation.AutoRotation, _game.Engine.Screen.RequestedOrientation);
+
+        _game.Click("Close");
+        Assert.Equal(ScreenOrientation.Portrait, _game.Engine.Screen.RequestedOrientation);
+        Assert.Null(_game.Controller.GetLevelController());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using KelEngine.Events;
+using KelEngine.Helpers;
 using KelEngine.Network.Controllers;
 using Wildkin.Common;
 using Wildkin.Common.Config;
@@ -65,7 +66,7 @@ public sealed partial class CustomizationController : EventListener
         foreach (var (skinID, data) in update.skinsData)
             _fullSkinsData[skinID] = data;
         _fuds = update.fuds;
-        UpdateFullGUIInfo();
+        Publish(update.skinsData);
 
         if (_isFirstUpdate)
             _levelController.ChangeGUIState(GUIState.skinChanger, isForce: false);
@@ -90,22 +91,25 @@ public sealed partial class CustomizationController : EventListener
 
     private void OnCustomizationSkinCloseButtonClicked(object? sender, BaseEventArgs e)
     {
-        Screen.RequestedOrientation = ScreenOrientation.Portrait;
+        ScreenOrientationHelper.RequestOnPhone(ScreenOrientation.Portrait);
         _levelController.GameOver();
     }
 
     private void OnGUIStateChanged(object? sender, GUIStateEventArgs e)
     {
         if (e.toState == GUIState.skinChanger)
-            Screen.RequestedOrientation = ScreenOrientation.AutoRotation;
+            ScreenOrientationHelper.RequestOnPhone(ScreenOrientation.AutoRotation);
     }
 
-    private void UpdateFullGUIInfo()
+    private void UpdateFullGUIInfo() => Publish(_fullSkinsData);
+
+    /// <summary>In the designers' order, and without the skins that this client cannot show.</summary>
+    private void Publish(Dictionary<SkinID, SkinSelectData> skins)
     {
         var cards = new List<CustomizationSkinGUIInfo>();
         foreach (var skin in skinsData)
         {
-            if (_fullSkinsData.TryGetValue(skin.skinID, out var data) && SkinsInfo.SkinsData.ContainsKey(skin.skinID))
+            if (skins.TryGetValue(skin.skinID, out var data) && SkinsInfo.SkinsData.ContainsKey(skin.skinID))
                 cards.Add(GetGUIInfo(skin, data.state));
         }
 
