@@ -103,6 +103,10 @@ public sealed partial class NotificationController : EventListener
         ? skin with { WaitTimeSeconds = skin.WaitTimeSeconds - (Time.TickCount - _activeSkinNotificationStartTimestamp) / 1000 }
         : null;
 
+    /// <summary>
+    /// A message that cannot be shown passes its turn on. Else the box would close, and what follows would wait for a turn
+    /// that may not come before the scene ends.
+    /// </summary>
     private bool ShowNextMessage()
     {
         _shownMessage = null;
