@@ -21,7 +21,7 @@ public static class NetworkSetup
             {
                 networkTemplates = templates,
                 globalRPC = [gameOver, abilitiesUpgradeUpdate, skinsSelectUpdate, questCompleted],
-                signalRPC = [spitExplode, bombExplode, treeEaten, wildkinEaten, onEaten],
+                signalRPC = [leaderboard, map, chatOutput, spitExplode, bombExplode, treeEaten, wildkinEaten, onEaten],
             }),
         });
 }

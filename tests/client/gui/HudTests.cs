@@ -50,9 +50,6 @@ public sealed class HudTests : IDisposable
             [Theme.Gold, Hud.leaderboardGeneralColor], Hud.leaderboardScores[..2].Select(score => score.GetPortrait()!.Color));
         Assert.False(Hud.leaderCrown.Get()!.ActiveSelf);
 
-        EventAggregator.OnLeaderboardChanged.Force(this, new(null!));
-        Assert.False(Game.Shows("Moo"));
-
         IEnumerable<string> BoardTexts() => Hud.leaderboardPanel.Get()!.FindAllInChildren<Label>().Select(label => label.Text)
             .Where(text => text is not ("" or [>= '3' and <= '9']));
     }
@@ -219,6 +216,30 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReportsWithoutTheirDataBlankTheBoardKeepTheMapAndPopAnEmptyBubble(bool isPayloadNull)
+    {
+        Start();
+        var bubble = _me.animationController.chatText;
+        var leader = Game.Find<GUIMap>().enemyMarks[0].Get()!.RectTransform;
+        Send(OperationCodes.chatOutput, "Hello there");
+        Board(Row("Moo", 400));
+        Report(Marker(1, 0));
+        Send(OperationCodes.map, new[] { Marker(0, 1) });
+        Assert.True(Game.Shows("Moo") && Game.Shows("Hello there"));
+
+        foreach (var code in new[] { OperationCodes.leaderboard, OperationCodes.map, OperationCodes.chatOutput })
+            SendWithoutPayload(code, isPayloadNull);
+        Assert.Equal((false, false, ""), (Game.Shows("Moo"), Game.Shows("Hello there"), bubble.Text));
+
+        // Past the first bubble's time, so that only a second one can still be up; and the markers have glided on.
+        _paddock.Run(4);
+        Assert.Equal((true, new Vector2(-74, 74)), (bubble.IsRunning, leader.AnchoredPosition));
+        Assert.DoesNotContain(Game.LogLines, line => line.Contains("RPC is not valid!"));
+    }
+
+    [Theory]
     [InlineData(InputSource.mouse, 1280, 720)]
     [InlineData(InputSource.mouse, 720, 1280)]
     [InlineData(InputSource.touch, 1280, 720)]
@@ -285,6 +306,16 @@ public sealed class HudTests : IDisposable
     private void Send(OperationCodes code, object payload)
     {
         _paddock.Tell(_me, code, payload);
+        _paddock.Step();
+    }
+
+    /// <summary>As a server sends a null: either with no payload at all, or with a null one.</summary>
+    private void SendWithoutPayload(OperationCodes code, bool isPayloadNull)
+    {
+        var message = WireMessage.Rpc(Paddock.IdOf(_me), code, _paddock.Peer.Now);
+        if (isPayloadNull)
+            message.Parameters[ParameterKeys.PAYLOAD] = null;
+        _paddock.Peer.Receive(message);
         _paddock.Step();
     }
 

@@ -27,10 +27,10 @@ public sealed partial class PlayerController
                 EventAggregator.OnPlayerStatusChanged.AddToQueue(this, new(Payload<PlayerStatus>(), Nickname));
                 break;
             case OperationCodes.leaderboard:
-                EventAggregator.OnLeaderboardChanged.AddToQueue(this, new(Payload<LeaderboardPlayerData[]?>() ?? []));
+                EventAggregator.OnLeaderboardChanged.AddToQueue(this, new(Optional<LeaderboardPlayerData[]>() ?? []));
                 break;
             case OperationCodes.map when IsMine:
-                EventAggregator.OnMapDataReceived.AddToQueue(this, new(Payload<MapObjectData[]?>() ?? [], Timestamp()));
+                EventAggregator.OnMapDataReceived.AddToQueue(this, new(Optional<MapObjectData[]>(), Timestamp()));
                 break;
             case OperationCodes.abilityValueChanged:
                 CompressedStruct.DecompressAbilityValueChangedData(Payload<short>(), out var abilityID, out var value);
@@ -40,7 +40,7 @@ public sealed partial class PlayerController
             case OperationCodes.abilityActiveTimeChanged: OnActiveTimeChanged(Payload<int>(), Timestamp()); break;
             case OperationCodes.abilityCooldownTimeChanged: OnCooldownChanged(Payload<int>(), Timestamp()); break;
             case OperationCodes.levelUp: EventAggregator.OnLevelUp.AddToQueue(this, new(Payload<byte>())); break;
-            case OperationCodes.chatOutput: animationController.ShowChatMessage(Payload<string?>()); break;
+            case OperationCodes.chatOutput: animationController.ShowChatMessage(Optional<string>()); break;
             case OperationCodes.wildkinEaten: GameSounds.Play(SoundIDs.wildkinEaten); break;
             case OperationCodes.onEaten: GameSounds.Play(SoundIDs.eaten); break;
             case OperationCodes.leaderboardPlaceChanged when IsMine: OnPlaceChanged(Payload<byte>()); break;
@@ -48,6 +48,9 @@ public sealed partial class PlayerController
 
         T Payload<T>() => (T)opParams[ParameterKeys.PAYLOAD]!;
         int Timestamp() => (int)opParams[ParameterKeys.TIMESTAMP]!;
+
+        // A payload that may be null, which a server may also leave out.
+        T? Optional<T>() where T : class => (T?)opParams.GetValueOrDefault(ParameterKeys.PAYLOAD);
     }
 
     private void OnAbilityChosen(int packed)

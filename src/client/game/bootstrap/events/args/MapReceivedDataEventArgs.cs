@@ -3,9 +3,9 @@ using Wildkin.Common.Records;
 
 namespace Wildkin.Events.EventArgs;
 
-/// <summary>The markers of the minimap at a server time in milliseconds.</summary>
-public sealed class MapReceivedDataEventArgs(MapObjectData[] value, int timestamp) : BaseEventArgs
+/// <summary>The markers of the minimap at a server time in milliseconds; none when the report has no array.</summary>
+public sealed class MapReceivedDataEventArgs(MapObjectData[]? value, int timestamp) : BaseEventArgs
 {
-    public readonly MapObjectData[] value = value;
+    public readonly MapObjectData[]? value = value;
     public readonly int timestamp = timestamp;
 }
