@@ -55,14 +55,16 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void TheCrownCountdownRunsOutASecondAfterItsTime()
+    public void TheCrownCountdownStartsAtItsTimeAndRunsOutASecondAfterIt()
     {
         Start();
         var wait = (int)Game.Controller.GameConfiguration.PlayerConfig.timeToLeadershipCrown;
+        var full = $"{wait / 60}:{wait % 60:00}";
         _paddock.Tell(_me, OperationCodes.leaderboardPlaceChanged, (byte)1);
         _paddock.Mute(_me);
+        Game.WaitUntil("the countdown shows", () => Hud.crownCounter.Get()!.IsRunning);
 
-        (double, string?)[] readings = [(0.3, $"{wait / 60}:{wait % 60:00}"), (wait - 1, "0:01"), (1, "0:00"), (1, null)];
+        (double, string?)[] readings = [(0, full), (0.3, full), (wait - 1, "0:01"), (1, "0:00"), (1, null)];
         foreach (var (seconds, text) in readings)
         {
             Game.Run(seconds);

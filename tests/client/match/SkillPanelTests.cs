@@ -96,7 +96,7 @@ public sealed class SkillPanelTests : IDisposable
     {
         _match.Confirm(roar).Run();
         _match.Tell(OperationCodes.abilityCooldownTimeChanged, CompressAbilityCooldownTimeChangedData(roar, 8, false)).Run();
-        EventAggregator.OnAbilityValueChanged.Force(null, new(0, 0.4f));
+        _match.Tell(OperationCodes.abilityValueChanged, CompressAbilityValueChangedData(roar, 0.4f)).Run();
         _match.Die().Run();
 
         _match.Spawn();
@@ -116,15 +116,24 @@ public sealed class SkillPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheHintNeverPointsAtTheEmptySlotOfANewAnimal()
+    public void ANewAnimalCancelsAWaitingHintButKeepsOneThatShowsUntilItIsHeeded()
     {
-        _match.Confirm(lunge).Run(16);
-        Assert.True(_match.Game.Shows("Press Q"));
+        const string HINT = "Press Q";
+        _match.Confirm(lunge).Run(5);
         _match.Die().Run();
         _match.Spawn();
-        Assert.False(_match.Game.Shows("Press Q"));
+        _match.Run(16);
+        Assert.False(_match.Game.Shows(HINT));
+
         _match.Confirm(spit).Run(16);
-        Assert.True(_match.Game.Shows("Press Q"));
+        Assert.True(_match.Game.Shows(HINT));
+        _match.Die().Run();
+        _match.Spawn();
+        Assert.True(_match.Game.Shows(HINT));
+
+        _match.Confirm(lunge).Run();
+        _match.Tell(OperationCodes.abilityActiveTimeChanged, CompressAbilityActiveTimeChangedData(lunge, 1, 0)).Run();
+        Assert.False(_match.Game.Shows(HINT));
     }
 
     private SkillPanel Panel(int slot) => _match.Game.Find<GUISkillPanels>().skillPanels[slot].Get()!;

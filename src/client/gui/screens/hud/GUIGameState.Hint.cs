@@ -33,14 +33,6 @@ public sealed partial class GUIGameState
         _isAbilityTutorialRequired = false;
     }
 
-    // A new animal has no ability to point at, so a hint that went unheeded waits for its first one.
-    private void WithdrawAbilityTutorial()
-    {
-        StopAllRoutines();
-        _isAbilityTutorialRequired |= _isAbilityTutorialActive;
-        PlayAbilityTutorial(false);
-    }
-
     private void OnActiveAbilityUsed(object? sender, AbilityIDEventArgs e)
     {
         PlayAbilityTutorial(false);

@@ -92,9 +92,13 @@ public sealed partial class GUIGameState
 
     private void StartCrownCounter(object? sender, FlagEventArgs e)
     {
-        _crownStartingTime = Time.Now;
         ShowCrownCounter(e.flag);
-        UpdateCrownCounter();
+        if (!e.flag)
+            return;
+
+        // The count reads the crown time from the start on: the second more that its very first instant is worth never shows.
+        _crownStartingTime = Time.Now;
+        ShowCrownSeconds((int)MathF.Ceiling(Config.PlayerConfig.timeToLeadershipCrown));
     }
 
     private void ShowCrownCounter(bool isShown)
@@ -115,7 +119,11 @@ public sealed partial class GUIGameState
             return;
         }
 
-        var seconds = (int)left;
+        ShowCrownSeconds((int)left);
+    }
+
+    private void ShowCrownSeconds(int seconds)
+    {
         if (seconds != _shownCrownSeconds)
             SetText(crownCounter, FormattableString.Invariant($"{seconds / 60}:{seconds % 60:00}"), "CrownCounterSetter");
         _shownCrownSeconds = seconds;

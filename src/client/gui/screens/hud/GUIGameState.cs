@@ -80,10 +80,11 @@ public sealed partial class GUIGameState : GUIStateBase
             Saves.SessionsToLeaveFeedbackLeft--;
     }
 
-    // A revived animal starts over: nothing of its last life may still be counting.
+    // A revived animal starts over: nothing of its last life may still be counting. A hint that already shows stays: it
+    // comes only once in a match, and goes when it is heeded.
     private void OnPlayerInstantiated(object? sender, NetworkEventArgs e)
     {
-        WithdrawAbilityTutorial();
+        StopAllRoutines();
         ShowCrownCounter(false);
         _realLevel = 1;
         ShowExperience();
