@@ -11,8 +11,7 @@ internal sealed class CritterAnimations
     public static readonly AnimatorGraph<CritterRig> Cat = new CritterAnimations().Build(0.3f, a => a.Trot(sway: 3));
     public static readonly AnimatorGraph<CritterRig> Bird = new CritterAnimations().Build(0.2f, a => a.Waddle());
 
-    public static readonly AnimatorGraph<CritterRig> Kangaroo =
-        new CritterAnimations().Build(0.3f, a => a.Bound(), jumpsOnTrigger: true);
+    public static readonly AnimatorGraph<CritterRig> Kangaroo = new CritterAnimations().Build(0.3f, a => a.Bound(), hops: true);
 
     private readonly AnimatorGraph<CritterRig> _graph = new();
     private readonly Channel _size, _width, _turn, _head, _tail, _frontLeft, _frontRight, _hindLeft, _hindRight;
@@ -51,8 +50,8 @@ internal sealed class CritterAnimations
     }
 
     /// <param name="stride">Seconds of one cycle of the gait at fleeing speed.</param>
-    /// <param name="jumpsOnTrigger">A hop is over by itself, whereas a dash lasts as long as its flag.</param>
-    private AnimatorGraph<CritterRig> Build(float stride, Func<CritterAnimations, ClipPart[]> gait, bool jumpsOnTrigger = false)
+    /// <param name="hops">Whether it jumps up and comes down, rather than stretching out low over the ground.</param>
+    private AnimatorGraph<CritterRig> Build(float stride, Func<CritterAnimations, ClipPart[]> gait, bool hops = false)
     {
         _graph.Layer().Loop("idle", 2.6f,
             _size.Wave(0.02f, cycles: 2), _tail.Wave(14, cycles: 2), _head.Through(0, 12, 12, -12, -12, 0));
@@ -65,10 +64,13 @@ internal sealed class CritterAnimations
         ground.While(_graph.Bool("isSprinting"), moves.Pose("sprint", _size.Hold(1.1f), _width.Hold(0.82f)), fade: 0.15f);
         ground.While(_graph.Bool("isLeaping"), moves.Once("leap", 0.8f, Arc(size: 1.55f, height: 8)), fade: 0.08f);
         ground.While(_graph.Bool("isFlying"), moves.Loop("fly", 0.26f, Flap()), fade: 0.3f);
-        if (jumpsOnTrigger)
-            ground.To(moves.Once("hop", 0.5f, Arc(size: 1.3f, height: 4)).Then(ground)).When(_graph.Trigger("isJumping"));
-        else
-            ground.While(_graph.Bool("isJumping"), moves.Pose("dash", [.. Stretch(), _height.Hold(2.5f)]), fade: 0.08f);
+
+        // Agility fires this and nothing takes it back, so every jump, the dash as much as the hop, is over by itself.
+        var (jump, fade) = hops
+            ? (moves.Once("hop", 0.5f, Arc(size: 1.3f, height: 4)), 0f)
+            : (moves.Once("dash", 0.45f, [.. Stretch(), _height.Hold(2.5f)]), 0.08f);
+        ground.To(jump, fade).When(_graph.Trigger("isJumping"));
+        jump.Then(ground, fade);
 
         AddBurrowing(_graph.Layer());
         return _graph;

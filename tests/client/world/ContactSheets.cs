@@ -78,7 +78,10 @@ public sealed class ContactSheets : IDisposable
                 var at = new Vector2(column / 2 * 9.5f - 9 + row * 2.3f, 2.6f - column % 2 * 5);
                 var opacity = flags == AnimationState.stalk ? 0.3f : 1;
                 var state = WorldRig.CritterState(at, flags, speed: row == 0 ? 0 : 3.5f, opacity);
-                _shown.Add(_world.SpawnCritter(kind, state));
+
+                // A jump is over in a moment, so the stream starts it rather than the spawn.
+                var isJump = flags is AnimationState.lunge or AnimationState.agility;
+                _shown.Add(_world.SpawnCritter(kind, isJump ? state with { animState = 0 } : state));
                 states.Add((_shown[^1], state));
             }
         }

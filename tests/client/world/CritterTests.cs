@@ -4,6 +4,7 @@ using Wildkin.Common;
 using Wildkin.Content.Sounds;
 using Wildkin.Controllers.Critters;
 using Wildkin.Controlling.Critters;
+using Wildkin.Effects;
 using static Wildkin.Common.Records.NetworkTransformData;
 
 namespace Wildkin.Client.Tests.World;
@@ -48,6 +49,25 @@ public sealed class CritterTests : IDisposable
         Assert.Equal(("ground", order, 1), (animator.StateOf(layer: 2), group.SortingOrder, critter.Opacity));
         Assert.Empty(_world.Device.Sounding);
         Assert.Empty(_world.Errors);
+    }
+
+    [Theory]
+    [InlineData(ObjectTypeID.lizard, "dash")]
+    [InlineData(ObjectTypeID.bird, "dash")]
+    [InlineData(ObjectTypeID.cat, "dash")]
+    [InlineData(ObjectTypeID.kangaroo, "hop")]
+    public void ACritterGivenAgilityIsBackOnItsFeet(ObjectTypeID kind, string jump)
+    {
+        var critter = Spawn(kind);
+        var animator = critter.Object.Get<CritterAnimationController>().animator;
+        var shadow = critter.Object.Get<ShadowController>();
+        var rest = shadow.shadowShift;
+        _world.Stream(0.3, (critter, WorldRig.CritterState(default, AnimationState.agility)));
+        Assert.Equal(jump, animator.StateOf(layer: 2));
+
+        // The flag is never cleared: the last state holds it.
+        _world.WaitUntil("the critter is back on its feet",
+            () => animator.StateOf(layer: 2) == "ground" && Vector2.Distance(rest, shadow.shadowShift) < 1e-4f, seconds: 1);
     }
 
     [Fact]
