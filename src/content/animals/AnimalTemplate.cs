@@ -55,6 +55,7 @@ public static class AnimalTemplate
         });
         player.OnEaten += animation.OnEaten;
         player.OnAbilityChosenEvent += animation.OnAbilityChosen;
+        body.ShareMaterials();
         return player;
     }
 

@@ -86,6 +86,7 @@ public static class CritterTemplates
         var opacity = root.Add(new OpacityChanger { spriteRenderers = [shade, .. figure.FindAllInChildren<SpriteRenderer>()] });
         root.Add(new CritterController { opacityChanger = opacity });
         AddAnimation(root, root.Add<Animator>().Bind(graph, rig), rig);
+        root.ShareMaterials();
     }
 
     private static void AddAnimation(SceneObject root, Animator animator, CritterRig rig)

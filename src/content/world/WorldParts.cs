@@ -1,3 +1,5 @@
+using KelEngine.Effects;
+
 namespace Wildkin.Content.World;
 
 /// <summary>The vocabulary of the world's templates.</summary>
@@ -11,6 +13,16 @@ public static class WorldParts
     {
         (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer.Of(depth.Layer), depth.Order);
         return renderer;
+    }
+
+    /// <summary>
+    /// Has every sprite of the tree draw with the material that it shares with the others, keeping a copy of its own at hand. The
+    /// savers sit on the root, so that those of hidden parts are ready as soon as the tree shows.
+    /// </summary>
+    public static void ShareMaterials(this SceneObject root)
+    {
+        foreach (var renderer in root.FindAllInChildren<SpriteRenderer>(includeInactive: true))
+            root.Add(new BatchingSaver { renderer = renderer });
     }
 
     /// <summary>Adds a child that shows a sprite.</summary>

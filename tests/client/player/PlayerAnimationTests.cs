@@ -1,8 +1,11 @@
+using KelEngine.Effects;
 using KelEngine.Platform;
 using KelEngine.Platform.Animation;
 using KelEngine.Platform.Rendering;
+using KelEngine.Platform.Scenes;
 using Wildkin.Common;
 using Wildkin.Common.Protocol;
+using Wildkin.Common.Records;
 using Wildkin.Controlling;
 using Wildkin.Testing;
 using static KelEngine.Config.EngineConfig;
@@ -46,6 +49,31 @@ public sealed class PlayerAnimationTests : IDisposable
             .. animal.Object.FindAllInChildren<Renderer>().Where(part => part.Enabled).Select(part =>
                 $"{part.SortingOrder} {(part is SpriteRenderer art ? (art.Sprite, art.Color, art.MaskInteraction) : "")}"),
         ];
+    }
+
+    [Fact]
+    public void AnimalsAndCrittersDrawEverySpriteWithOneSharedMaterialAndKeepTheirOwnAtHand()
+    {
+        const short CAT = 100;
+        SceneObject[] shown = [_paddock.Spawn(isMine: true).Object, _paddock.Spawn(new Vector2(4, 0)).Object, SpawnCat()];
+        var sprites = shown.SelectMany(root => root.FindAllInChildren<SpriteRenderer>(includeInactive: true)).ToList();
+        var savers = shown.SelectMany(root => root.FindAllInChildren<BatchingSaver>(includeInactive: true)).ToList();
+        Assert.Equal(sprites, savers.Select(saver => saver.renderer));
+        Assert.All(sprites, sprite => Assert.Same(Material.Default, sprite.Material));
+
+        // Hidden parts too have a copy ready, and no two share one.
+        savers.ForEach(saver => saver.SwitchToDedicatedMaterial());
+        Assert.Equal(sprites.Count, sprites.Select(sprite => sprite.Material).Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.All(sprites, sprite => Assert.Equal(Material.Default, sprite.Material));
+
+        SceneObject SpawnCat()
+        {
+            var state = new NetworkTransformData(new Vector2(-4, 0), 0, 0, 25, 1, 0, SkinID.doggy, hasCrown: false);
+            var record = new AnimalInstantiateData { nickname = "", chosenAbilities = [], transform = state };
+            _paddock.Peer.Spawn(CAT, ObjectTypeID.cat, state.position.Value, record);
+            _paddock.Step();
+            return ((Component)_paddock.Game.Level.GetMessageQuery().GetNetworkBehaviour(CAT)!).Object;
+        }
     }
 
     [Theory]
