@@ -1,4 +1,6 @@
+using KelEngine.Helpers;
 using KelEngine.Input;
+using KelEngine.Platform;
 using KelEngine.Platform.Input;
 using KelEngine.Platform.UI;
 using Wildkin.Client.Tests.Player;
@@ -215,6 +217,32 @@ public sealed class HudTests : IDisposable
 
         Report(Marker(0, 0));
         Assert.Equal(map.playerMarkGeneralColor, map.playerMark.Get()!.Color);
+    }
+
+    [Fact]
+    public void TheMinimapMarksKeepToTheWholePixelsOfTheirPlaces()
+    {
+        Start(width: 1920, height: 1080);
+        var map = Game.Find<GUIMap>();
+        Vector2[] places = [new(0.3f, 0.8f), new(0.71f, 0.45f)];
+        Report([.. places.Select(place => Marker(place.X, place.Y))]);
+
+        var marks = map.enemyMarks.Take(places.Length).Select(mark => mark.Get()!).Append(map.playerMark.Get()!).ToList();
+        var panel = RectTransform.Of(marks[0].Transform.Parent!.Object).ScreenRect;
+        foreach (var (mark, place) in marks.Zip(places))
+        {
+            // Not exactly, as the places come in a few bits.
+            var onScreen = panel.Center + panel.Size.X / map.mapSize.X * map.MapToWorld(place);
+            Assert.Equal(0, Vector2.Distance(onScreen, mark.Object.Get<PixelTransform>().position.XY()), tolerance: 0.5);
+        }
+
+        // Screen places are never negative, so each mark sits less than a pixel short of its place, never more.
+        Assert.All(marks, mark =>
+        {
+            var asked = mark.Object.Get<PixelTransform>().position;
+            var whole = new Vector2(MathF.Floor(asked.X), MathF.Floor(asked.Y));
+            Assert.Equal(0, Vector2.Distance(whole, mark.Transform.Position.XY()), tolerance: 1e-3);
+        });
     }
 
     [Theory]

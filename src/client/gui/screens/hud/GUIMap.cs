@@ -1,4 +1,5 @@
 using KelEngine.GUI;
+using KelEngine.Helpers;
 using Wildkin.Common.Records;
 using Wildkin.Events.Aggregators;
 using Wildkin.Events.EventArgs;
@@ -10,8 +11,12 @@ public sealed class GUIMap : GUIStateBase
 {
     private static readonly Action<Image, OrientationItemParam> Show = (mark, param) => mark.Object.SetActive(param.boolValue);
 
-    private static readonly Action<Image, OrientationItemParam> Move =
-        (mark, param) => mark.RectTransform.AnchoredPosition = param.vectorValue.XY();
+    /// <summary>A mark that keeps to whole pixels is put there after the move, so that it creeps along without blurring.</summary>
+    private static readonly Action<Image, OrientationItemParam> Move = (mark, param) =>
+    {
+        mark.RectTransform.AnchoredPosition = param.vectorValue.XY();
+        mark.Object.Find<PixelTransform>()?.position = mark.Transform.Position;
+    };
 
     public readonly GUIOrientationImage playerMark = new();
     public GUIOrientationImage[] enemyMarks = [];
