@@ -3,8 +3,7 @@ namespace KelEngine.Platform.Storage;
 /// <summary>Writes files that are whole or absent whenever the process dies, and readable by their user alone.</summary>
 internal static class AtomicFile
 {
-    /// <exception cref="IOException">Also when the file exists and may not be replaced.</exception>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool replace)
+    public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
@@ -20,7 +19,7 @@ internal static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(draft, path, replace);
+            File.Move(draft, path, overwrite: true);
         }
         finally
         {

@@ -33,7 +33,7 @@ public sealed class Preferences(string path)
 
         try
         {
-            AtomicFile.Write(path, Serialize(), replace: true);
+            AtomicFile.Write(path, Serialize());
             _hasChanges = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

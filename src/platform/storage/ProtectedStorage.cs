@@ -12,6 +12,9 @@ public sealed class ProtectedStorage(string keyPath)
     private const int NONCE_SIZE = 12;
     private const int TAG_SIZE = 16;
 
+    // Short waits that add up to a few seconds at most: the process that holds the lock only writes thirty-two bytes.
+    private const int TURN_ATTEMPTS = 5000;
+
     private byte[]? _key;
 
     private byte[] Key => _key ??= LoadOrCreateKey();
@@ -60,27 +63,58 @@ public sealed class ProtectedStorage(string keyPath)
         var fresh = RandomNumberGenerator.GetBytes(KEY_SIZE);
         try
         {
-            // Asked once: a key that another process writes after this must not be replaced. A damaged one is.
-            var exists = File.Exists(keyPath);
-            if (exists && ReadStoredKey() is { } stored)
-                return stored;
+            // Processes on one data folder take turns here, so that the first key made is the one that all of them use.
+            using (TakeTurn())
+            {
+                if (ReadStoredKey() is { } stored)
+                    return stored;
 
-            try
-            {
-                AtomicFile.Write(keyPath, fresh, replace: exists);
-            }
-            catch (IOException) when (!exists && ReadStoredKey() is { } theirs)
-            {
-                // Another process on this data folder made its key first. Both must use it, or one's secrets would not open.
-                return theirs;
+                AtomicFile.Write(keyPath, fresh); // Over a damaged key, if there is one.
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // A folder that cannot be written to may still hold the key.
+            if (TryReadStoredKey() is { } stored)
+                return stored;
+
             Log.Warning($"Cannot keep the storage key, so secrets last for this run only: {error.Message}");
         }
 
         return fresh;
+    }
+
+    /// <summary>Holds the lock beside the key while another process may be making it.</summary>
+    private FileStream TakeTurn()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        var spinner = new SpinWait();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(keyPath + ".lock", options);
+            }
+            catch (IOException) when (attempt < TURN_ATTEMPTS)
+            {
+                spinner.SpinOnce();
+            }
+        }
+    }
+
+    private byte[]? TryReadStoredKey()
+    {
+        try
+        {
+            return ReadStoredKey();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private byte[]? ReadStoredKey() =>
