@@ -17,12 +17,15 @@ public static class WorldParts
 
     /// <summary>
     /// Has every sprite of the tree draw with the material that it shares with the others, keeping a copy of its own at hand. The
-    /// savers sit on the root, so that those of hidden parts are ready as soon as the tree shows.
+    /// savers sit on a child that is always shown, so that those of hidden parts are ready as soon as the tree shows, and apart
+    /// from the colliders, whose every contact visits the components beside them.
     /// </summary>
     public static void ShareMaterials(this SceneObject root)
     {
-        foreach (var renderer in root.FindAllInChildren<SpriteRenderer>(includeInactive: true))
-            root.Add(new BatchingSaver { renderer = renderer });
+        var sprites = root.FindAllInChildren<SpriteRenderer>(includeInactive: true);
+        var savers = root.AddChild("Materials");
+        foreach (var renderer in sprites)
+            savers.Add(new BatchingSaver { renderer = renderer });
     }
 
     /// <summary>Adds a child that shows a sprite.</summary>
